@@ -1,4 +1,5 @@
 using Engine.Frame;
+using Engine.Input;
 
 namespace Engine.Hosting;
 
@@ -9,7 +10,11 @@ public sealed class HeadlessHost : GameHost
         : base(options)
     {
         FrameDelta = frameDelta;
+        Fingers.AddSource(Touches);
     }
+
+    /// <summary>The fingers that tests press, move and lift.</summary>
+    public ScriptedFingerSource Touches { get; } = new();
 
     public float FrameDelta { get; set; }
 

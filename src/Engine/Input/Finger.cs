@@ -1,0 +1,42 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>A finger on the screen, from the frame it touched down to the frame it lifted. Positions are screen pixels, origin bottom left.</summary>
+public sealed class Finger
+{
+    internal Finger(int index, Vector2 position, bool startedOverUI)
+    {
+        Index = index;
+        StartScreenPosition = position;
+        ScreenPosition = position;
+        LastScreenPosition = position;
+        StartedOverUI = startedOverUI;
+        IsDown = true;
+    }
+
+    /// <summary>The source's id of the finger (0 for the mouse).</summary>
+    public int Index { get; }
+
+    public Vector2 StartScreenPosition { get; }
+
+    public Vector2 ScreenPosition { get; internal set; }
+
+    /// <summary>The position in the previous frame.</summary>
+    public Vector2 LastScreenPosition { get; internal set; }
+
+    public Vector2 ScreenDelta => ScreenPosition - LastScreenPosition;
+
+    /// <summary>Seconds (unscaled) since the finger touched down.</summary>
+    public float Age { get; internal set; }
+
+    /// <summary>True in the frame the finger touched down.</summary>
+    public bool IsDown { get; internal set; }
+
+    /// <summary>True in the frame the finger lifted.</summary>
+    public bool IsUp { get; internal set; }
+
+    public bool StartedOverUI { get; }
+
+    public override string ToString() => $"Finger {Index} at {ScreenPosition}";
+}
