@@ -45,10 +45,12 @@ public sealed class Fingers
     /// <summary>Set by the UI system so that fingers can tell whether they are over a UI element.</summary>
     public IPointerOverUI? PointerOverUI { get; set; }
 
+    /// <summary>Adds a source read at the start of every frame; fingers of all sources share one id space.</summary>
     public void AddSource(IFingerSource source) => sources.Add(source);
 
     public void RemoveSource(IFingerSource source) => sources.Remove(source);
 
+    /// <summary>True when the screen point is over an interactable UI element (false while no UI system is set).</summary>
     public bool IsOverUI(Vector2 screenPosition) => PointerOverUI?.IsOverUI(screenPosition) ?? false;
 
     /// <summary>
