@@ -112,4 +112,26 @@ public class WidgetTests
 
         Assert.Equal("a", field.Text);
     }
+
+    [Fact]
+    public void ButtonIsTintedWhilePressedAndWhenLocked()
+    {
+        var f = new UIFixture();
+        Button button = f.Button(f.Canvas().SceneObject, "Button", Middle, new Vector2(200, 200), []);
+        var items = new List<UIDrawItem>();
+        Engine.Rendering.Color Drawn()
+        {
+            f.UI.CollectDrawList(items);
+            return items[0].Color;
+        }
+
+        f.Host.Touches.Press(0, Middle);
+        f.Host.Step();
+        Assert.Equal(button.PressedColor, Drawn());
+        f.Host.Touches.Release(0);
+        f.Host.Step();
+        Assert.Equal(button.NormalColor, Drawn());
+        button.SceneObject.AddComponent<CanvasGroup>().Interactable = false;
+        Assert.Equal(button.DisabledColor, Drawn());
+    }
 }
