@@ -115,4 +115,34 @@ public sealed class RaceTests : IDisposable
 
         Assert.True(again.IsCompletedSuccessfully);
     }
+
+    [Fact]
+    public void AChildEndingOnAWorkerThreadOnlySetsTheFlagThatTheNextFrameCheckReads()
+    {
+        var gate = new TaskCompletionSource();
+        int loopThread = Environment.CurrentManagedThreadId;
+        int resumedOn = -1;
+        var race = new WaitAny(host.Scheduler).Add(new External(gate.Task));
+        race.OnComplete(() => resumedOn = Environment.CurrentManagedThreadId);
+
+        Task run = host.Scheduler.Run(race.Execute);
+        var worker = new Thread(gate.SetResult);
+        worker.Start();
+        worker.Join();
+        Assert.False(run.IsCompleted);
+        host.Step();
+
+        Assert.True(run.IsCompletedSuccessfully);
+        Assert.Equal(loopThread, resumedOn);
+    }
+
+    /// <summary>A child whose task ends on whichever thread ends <paramref name="work"/>.</summary>
+    private sealed class External(Task work) : Vell.Commands.BaseCommand
+    {
+        public override Task Execute() => work;
+
+        protected override Task OnExecute() => work;
+
+        protected override Task OnUndo() => Task.CompletedTask;
+    }
 }
