@@ -106,9 +106,32 @@ public sealed class SaveFileSerializer
         string path = PathOf(name);
         string temp = path + TempSuffix;
         files.CreateDirectory(Folder);
-        files.WriteDurably(temp, content);
-        files.Replace(temp, path);
+        try
+        {
+            files.WriteDurably(temp, content);
+            files.Replace(temp, path);
+        }
+        catch (Exception ex) when (IsStorageError(ex))
+        {
+            DropTemp(temp);
+            throw;
+        }
     }
+
+    // A full disk leaves part of a temporary file; it is worth nothing and takes the space the next try needs.
+    private void DropTemp(string temp)
+    {
+        try
+        {
+            files.Delete(temp);
+        }
+        catch (Exception ex) when (IsStorageError(ex))
+        {
+            // The temporary file is left for the next write to replace.
+        }
+    }
+
+    private static bool IsStorageError(Exception ex) => ex is IOException or UnauthorizedAccessException;
 
     private string PathOf(string name)
     {
