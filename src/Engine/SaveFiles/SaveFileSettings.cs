@@ -10,15 +10,15 @@ public sealed record SaveFileSettings
     /// <summary>The PBKDF2-SHA256 iteration count used unless a file's settings say otherwise.</summary>
     public const int DefaultIterations = 100_000;
 
-    /// <summary>Plain JSON, no encryption.</summary>
-    public static readonly SaveFileSettings Default = new();
-
     /// <summary>Public fields and properties by their own names, enumerations by name, compact.</summary>
     public static readonly JsonSerializerOptions DefaultJson = new()
     {
         IncludeFields = true,
         Converters = { new JsonStringEnumConverter() },
     };
+
+    /// <summary>Plain JSON, no encryption. Declared after <see cref="DefaultJson"/>, which it takes.</summary>
+    public static readonly SaveFileSettings Default = new();
 
     public bool Encrypt { get; init; }
 
