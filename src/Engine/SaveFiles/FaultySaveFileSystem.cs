@@ -15,7 +15,7 @@ public sealed class FaultySaveFileSystem : ISaveFileSystem
         this.inner = inner ?? PhysicalSaveFileSystem.Instance;
     }
 
-    /// <summary>Decides, for each changing step, an error to throw instead of doing it (null: do it).</summary>
+    /// <summary>Decides, for each changing step and its path (a rename's source), an error to throw instead of doing it (null: do it).</summary>
     public Func<SaveFileOperation, string, Exception?>? FailWith { get; set; }
 
     /// <summary>The 1-based number of the changing step at which the crash comes; null: no crash.</summary>
@@ -39,12 +39,12 @@ public sealed class FaultySaveFileSystem : ISaveFileSystem
     });
 
     public void WriteDurably(string path, byte[] content)
-        => Step(SaveFileOperation.Write, path, () => inner.WriteDurably(path, content), () => inner.WriteDurably(path, content[..(content.Length / 2)]));
+        => Step(SaveFileOperation.Write, path, Path.GetFileName(path), () => inner.WriteDurably(path, content), () => inner.WriteDurably(path, content[..(content.Length / 2)]));
 
     public void Replace(string source, string target)
-        => Step(SaveFileOperation.Replace, source + " -> " + Path.GetFileName(target), () => inner.Replace(source, target), null);
+        => Step(SaveFileOperation.Replace, source, Path.GetFileName(source) + " -> " + Path.GetFileName(target), () => inner.Replace(source, target), null);
 
-    public void Delete(string path) => Step(SaveFileOperation.Delete, path, () => inner.Delete(path), null);
+    public void Delete(string path) => Step(SaveFileOperation.Delete, path, Path.GetFileName(path), () => inner.Delete(path), null);
 
     private T Alive<T>(Func<T> action)
     {
@@ -55,10 +55,10 @@ public sealed class FaultySaveFileSystem : ISaveFileSystem
         return action();
     }
 
-    private void Step(SaveFileOperation operation, string path, Action action, Action? cutShort)
+    private void Step(SaveFileOperation operation, string path, string label, Action action, Action? cutShort)
     {
         Alive(() => true);
-        journal.Add(operation + " " + Path.GetFileName(path));
+        journal.Add(operation + " " + label);
         if (journal.Count == CrashAtStep)
         {
             Crashed = true;

@@ -18,7 +18,14 @@ public sealed class PhysicalSaveFileSystem : ISaveFileSystem
 
     public void Replace(string source, string target) => File.Move(source, target, overwrite: true);
 
-    public void Delete(string path) => File.Delete(path);
+    public void Delete(string path)
+    {
+        // File.Delete accepts a missing file but not a missing folder.
+        if (File.Exists(path))
+        {
+            File.Delete(path);
+        }
+    }
 
     public IReadOnlyList<string> ListFiles(string directory)
         => Directory.Exists(directory) ? Directory.GetFiles(directory) : [];

@@ -235,7 +235,7 @@ public class ConvertibleSaveManager : ISaveManager
             string? failure = RunLoadChain(main, attempt);
             if (failure == null)
             {
-                return true;
+                return round == 0;
             }
             if (!HandleLoadFailure(main, failure, attempt.UnreadableFile))
             {

@@ -17,7 +17,7 @@ public interface ISaveManager
     /// <summary>Saves, then calls <paramref name="onComplete"/>.</summary>
     void SaveAsync(Action? onComplete);
 
-    /// <summary>Reads the saved game into the context, converting older versions; false when it fell back to a backup or fresh progress.</summary>
+    /// <summary>Reads the saved game into the context, converting older versions; false when the save could not be loaded as it was and a backup or fresh progress took its place.</summary>
     bool Load();
 
     /// <summary>Loads, then calls <paramref name="onComplete"/>.</summary>
