@@ -160,6 +160,10 @@ public sealed class RSDAsset
     public T? GetFromSheet<T>(string sheetName, string id) where T : class =>
         _cachedData == null ? null : Find<T>(sheetName, id, null);
 
+    /// <summary>The row ids of the named sheet, in sheet order; empty when it has no rows.</summary>
+    public IReadOnlyList<string> GetIds(string sheetName) =>
+        _cachedData != null && _cachedData.TryGetValue(sheetName, out OrderedDictionary<string, object>? rows) ? rows.Keys.ToList() : [];
+
     /// <summary>The column names of the first sheet whose rows are <typeparamref name="T"/>; empty when none is.</summary>
     public IEnumerable<string> GetFieldNames<T>() =>
         _sheets.FirstOrDefault(s => RSDTypeLookup.Resolve(s.TargetClass) == typeof(T))?.FieldNames ?? [];
