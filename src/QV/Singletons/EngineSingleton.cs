@@ -27,8 +27,8 @@ public static class EngineSingleton<T> where T : Component
         _myType = type;
     }
 
-    /// <summary>The template copied when no instance exists and auto-creation is asked for.</summary>
-    public static void SetSingletonAutoCreate(IObjectTemplate template) => _autoCreateTemplate = template;
+    /// <summary>The template copied when no instance exists and auto-creation is asked for; null stops auto-creation.</summary>
+    public static void SetSingletonAutoCreate(IObjectTemplate? template) => _autoCreateTemplate = template;
 
     /// <summary>The instance, found or created as allowed; null (after a logged error when asked to) when there is none.</summary>
     public static T? GetSingleton(bool throwErrorIfNotFound, bool autoCreate)
