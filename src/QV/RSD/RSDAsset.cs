@@ -56,7 +56,7 @@ public sealed class RSDAsset
     /// <summary>The name of the generated id-constants file of the development tool.</summary>
     public string IdLookupFileName { get; }
 
-    /// <summary>The client pulls go through; the owner's host's client when not set.</summary>
+    /// <summary>The client pulls go through; without one a pull cannot start.</summary>
     public IHttpClient? Http { get; set; }
 
     /// <summary>How long an asynchronous pull waits for the service.</summary>
