@@ -1,3 +1,5 @@
+using QV.EventSystem;
+
 namespace Quorvel.Progression;
 
 /// <summary>
@@ -6,21 +8,7 @@ namespace Quorvel.Progression;
 /// </summary>
 public class CurrencyRepository
 {
-    /// <summary>The message broadcast after an attributed source.</summary>
-    public const string SourceEvent = "sourcur";
-
-    /// <summary>The message broadcast after an attributed sink.</summary>
-    public const string SinkEvent = "consucur";
-
     protected readonly Dictionary<CurrencyType, Currency> currencies = new();
-    private readonly CurrencyBroadcast broadcast;
-
-    /// <param name="broadcast">Sends "sourcur" and "consucur" on the message bus; nothing is sent when not given.</param>
-    public CurrencyRepository(CurrencyBroadcast? broadcast = null)
-    {
-        this.broadcast = broadcast ?? ((_, _, _, _, _) => { });
-    }
-
     public IEnumerable<CurrencyType> CurrencyTypes => currencies.Keys;
 
     public IEnumerable<Currency> Currencies => currencies.Values;
@@ -41,7 +29,7 @@ public class CurrencyRepository
     public void Source(CurrencyType type, float amount, string location, string productId)
     {
         currencies[type].Add(amount, true);
-        broadcast(SourceEvent, type, amount, location, productId);
+        Messenger.Broadcast(EventKey.SourceCurrency, type, amount, location, productId);
     }
 
     public void Sink(CurrencyType type, float amount) => currencies[type].Substract(amount, true);
@@ -49,7 +37,7 @@ public class CurrencyRepository
     public void Sink(CurrencyType type, float amount, string location, string productId)
     {
         currencies[type].Substract(amount, true);
-        broadcast(SinkEvent, type, amount, location, productId);
+        Messenger.Broadcast(EventKey.ConsumeCurrency, type, amount, location, productId);
     }
 
     /// <summary>True when the whole (rounded-up) amount covers <paramref name="amount"/>.</summary>

@@ -1,3 +1,5 @@
+using Quorvel.Models.Sheet;
+
 namespace Quorvel.Progression;
 
 /// <summary>The daily login calendar: one day per sheet row, the first claimable, the others locked.</summary>
@@ -8,13 +10,13 @@ public class DailyRewardsManager
 
     public List<DailyRewardsRuntime> lstDataDaily;
 
-    public DailyRewardsManager(IEnumerable<IDailyRewardRow> dailyRepo)
+    public DailyRewardsManager(IEnumerable<DailyRewards> dailyRepo)
     {
         lstDataDaily = dailyRepo.Select((row, i) => new DailyRewardsRuntime
         {
-            Id = row.Id,
+            Id = row.Id ?? "",
             Amount = row.Amount,
-            Reward = row.Reward,
+            Reward = row.Reward ?? "",
             TrueMask = false,
             DailyConnect = 1,
             StatusClaim = i == 0,

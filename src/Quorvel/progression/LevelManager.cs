@@ -1,3 +1,5 @@
+using Quorvel.Models.Sheet;
+
 namespace Quorvel.Progression;
 
 /// <summary>The state of every level, in level order (index = level number − 1).</summary>
@@ -6,15 +8,15 @@ public class LevelManager
     protected List<LevelDataRunTime> levels;
 
     /// <summary>One entry per released row, in order: the first unlocked, the others locked.</summary>
-    public LevelManager(IEnumerable<ILevelRow> worldRepo)
+    public LevelManager(IEnumerable<WorldData> worldRepo)
     {
         levels = worldRepo
             .Where(row => row.Release)
             .Select((row, i) => new LevelDataRunTime
             {
-                Id = row.Id,
-                WorldId = row.WorldId,
-                Mechanic = row.Mechanic,
+                Id = row.Id ?? "",
+                WorldId = row.WorldId ?? "",
+                Mechanic = row.Mechanic ?? "",
                 Hint = false,
                 Type = i == 0 ? LEVEL_TYPE.NOTPASSED : LEVEL_TYPE.LOCK,
             })

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Engine.SaveFiles;
 using QV.SaveLoad;
+using Quorvel.Models.Sheet;
 using Quorvel.Persistence;
 using Quorvel.Progression;
 using Quorvel.Tests.Progression;
@@ -27,7 +28,7 @@ internal sealed class GameSaves : IDisposable
 
     public string FolderPath => Path.Combine(DataDirectory, SaveFileSerializer.DefaultFolderName);
 
-    public ConvertibleSaveManager Start(List<ILevelRow>? worlds = null, int days = 7, TimeProvider? clock = null)
+    public ConvertibleSaveManager Start(List<WorldData>? worlds = null, int days = 7, TimeProvider? clock = null)
     {
         LogLines = new MemoryLogSink();
         var log = new Log(LogLines);

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Quorvel.Models.Sheet;
 using Quorvel.Persistence;
 using Quorvel.Progression;
 using Quorvel.Tests.Progression;
@@ -10,7 +11,7 @@ public sealed class PlayerLoaderVer0Tests
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
     private readonly MemoryLogSink log = new();
 
-    private ProgressContext Load(PlayerSave save, List<ILevelRow>? worlds = null, int days = 7)
+    private ProgressContext Load(PlayerSave save, List<WorldData>? worlds = null, int days = 7)
     {
         var context = new ProgressContext(worlds ?? Rows.Worlds(5), days, new Log(log)) { PlayerData = new PlayerData() };
         new PlayerLoaderVer0(new Log(log), new FixedClock(new DateTimeOffset(Now))).Load(0, new SaveRootVer0 { PlayerSave = save }, context, firstLoad: false);
@@ -36,7 +37,7 @@ public sealed class PlayerLoaderVer0Tests
     [Fact]
     public void Levels_are_matched_by_world_id_and_levels_new_to_the_file_are_locked()
     {
-        List<ILevelRow> sheet = Rows.Worlds(("w1", true), ("renamed", true), ("w3", true), ("added", true));
+        List<WorldData> sheet = Rows.Worlds(("w1", true), ("renamed", true), ("w3", true), ("added", true));
         ProgressContext context = Load(
             new PlayerSave { LevelSaves = [Level("w3", LEVEL_TYPE.PASSED), Level("w1", LEVEL_TYPE.PASSED), Level("w2", LEVEL_TYPE.PASSED), Level("w1", LEVEL_TYPE.LOCK)] },
             sheet);

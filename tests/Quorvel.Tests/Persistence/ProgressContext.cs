@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using Quorvel.Models.Sheet;
 using Quorvel.Persistence;
 using Quorvel.Progression;
 using Quorvel.Tests.Progression;
@@ -8,7 +9,7 @@ namespace Quorvel.Tests.Persistence;
 /// <summary>The game state as start-up builds it from the sheets, before the save file is read.</summary>
 internal sealed class ProgressContext : IProgressContext
 {
-    public ProgressContext(List<ILevelRow> worlds, int days, ILog log)
+    public ProgressContext(List<WorldData> worlds, int days, ILog log)
     {
         LevelManager = new LevelManager(worlds);
         LevelProgression = new LevelProgression(LevelManager.Gets().Count);

@@ -1,4 +1,5 @@
 using Engine.Diagnostics;
+using QV.EventSystem;
 using Quorvel.Progression;
 
 namespace Quorvel.Tests.Progression;
@@ -144,14 +145,27 @@ public sealed class CurrencyTests
     public void Attributed_sources_and_sinks_broadcast_their_messages()
     {
         var sent = new List<string>();
-        var repo = new CurrencyRepository((name, type, amount, location, product) => sent.Add($"{name} {type} {amount} {location} {product}"));
-        repo.AddCurrency(Light());
+        Action<CurrencyType, float, string, string> source = (type, amount, location, product) => sent.Add($"sourcur {type} {amount} {location} {product}");
+        Action<CurrencyType, float, string, string> sink = (type, amount, location, product) => sent.Add($"consucur {type} {amount} {location} {product}");
+        Messenger.AddListener("sourcur", source);
+        Messenger.AddListener("consucur", sink);
+        try
+        {
+            var repo = new CurrencyRepository();
+            repo.AddCurrency(Light());
 
-        repo.Source(CurrencyType.Light, 2, "skip", "video");
-        repo.Sink(CurrencyType.Light, 1, "skip", "level");
+            repo.Source(CurrencyType.Light, 2, "skip", "video");
+            repo.Sink(CurrencyType.Light, 1, "skip", "level");
+            repo.Source(CurrencyType.Light, 1);
 
-        Assert.Equal(["sourcur Light 2 skip video", "consucur Light 1 skip level"], sent);
-        Assert.Equal(1, repo.GetCurrency(CurrencyType.Light).TotalAmount);
-        Assert.Throws<ArgumentException>(() => repo.AddCurrency(Light()));
+            Assert.Equal(["sourcur Light 2 skip video", "consucur Light 1 skip level"], sent);
+            Assert.Equal(2, repo.GetCurrency(CurrencyType.Light).TotalAmount);
+            Assert.Throws<ArgumentException>(() => repo.AddCurrency(Light()));
+        }
+        finally
+        {
+            Messenger.RemoveListener("sourcur", source);
+            Messenger.RemoveListener("consucur", sink);
+        }
     }
 }
