@@ -21,10 +21,16 @@ public sealed class RaylibAudioDevice : AudioDevice, IDisposable
     /// <summary>Opens the sound device; without one the game runs silent and says so once in the log.</summary>
     public static IAudioDevice Open(ILog log)
     {
-        RL.InitAudioDevice();
-        if (RL.IsAudioDeviceReady())
+        if (SoundSystem.MayExist())
         {
-            return new RaylibAudioDevice(log);
+            // raylib warns on its own when the device fails; the one line below says it for the game.
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+            RL.InitAudioDevice();
+            RL.SetTraceLogLevel(TraceLogLevel.Warning);
+            if (RL.IsAudioDeviceReady())
+            {
+                return new RaylibAudioDevice(log);
+            }
         }
         log.Info("No audio device is available; the game runs without sound.");
         return new SilentAudioDevice();
