@@ -54,8 +54,10 @@ public abstract class Tween
     /// <summary>Seconds of one cycle; 0 or less ends at the first step.</summary>
     public float Duration { get; }
 
+    /// <summary>Seconds the tween waits before its value starts to change.</summary>
     public float Delay { get; private set; }
 
+    /// <summary>The curve from the start value to the end value; <see cref="DefaultEase"/> unless set.</summary>
     public Ease Ease { get; private set; } = DefaultEase;
 
     public TweenState State { get; private set; }
@@ -79,6 +81,7 @@ public abstract class Tween
     public static Tween To(Func<Color> getter, Action<Color> setter, Color to, float duration) =>
         TweenRunner.ForCurrentHost().To(getter, setter, to, duration);
 
+    /// <summary>Sets the curve from the start value to the end value.</summary>
     public Tween SetEase(Ease ease)
     {
         Ease = ease;
