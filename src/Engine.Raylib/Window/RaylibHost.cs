@@ -58,6 +58,7 @@ public sealed class RaylibHost : GameHost
         {
             audio.StopAll();
             (audio as IDisposable)?.Dispose();
+            Audio = new Engine.Audio.SilentAudioDevice();
             Renderer = null;
             renderer.Dispose();
             RL.CloseWindow();
