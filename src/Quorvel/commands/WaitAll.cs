@@ -1,0 +1,28 @@
+using Vell.Commands;
+using Vell.Commands.Decorators;
+
+namespace Quorvel.Commands;
+
+/// <summary>
+/// Starts all its children together and ends when every one has ended: faulted if any faulted, else cancelled if any
+/// was cancelled, else completed. Undo undoes nothing; cancelling it cancels every child.
+/// </summary>
+public class WaitAll : AutoCancelCommand
+{
+    private readonly List<BaseCommand> commands;
+
+    /// <param name="capacity">Only sizes the first allocation of the child list; it is no limit.</param>
+    public WaitAll(int capacity = 1) => commands = new List<BaseCommand>(Math.Max(0, capacity));
+
+    public WaitAll Add(BaseCommand command)
+    {
+        commands.Add(command);
+        return this;
+    }
+
+    public override void Cancel() => AutoCancellation.CancelEach(commands);
+
+    protected override Task OnExecute() => CommandRuns.Together(commands);
+
+    protected override Task OnUndo() => Task.CompletedTask;
+}

@@ -1,0 +1,58 @@
+namespace Vell.Commands;
+
+/// <summary>
+/// The base of every command: runs <see cref="OnExecute"/> or <see cref="OnUndo()"/> and, when that work completes,
+/// calls the callbacks registered so far in registration order. A faulted or cancelled run calls none and ends its
+/// task the same way. The command keeps no run state, so executing it while it runs starts a second run.
+/// </summary>
+public abstract class BaseCommand : ICommand
+{
+    // Delegates are immutable, so the shallow copy of Clone gets the lists as they stand and later additions stay apart.
+    private Action? onComplete;
+    private Action? onUndo;
+
+    /// <summary>Runs the work and then the completion callbacks; a throwing callback stops the rest and faults the task.</summary>
+    public virtual async Task Execute()
+    {
+        await OnExecute();
+        onComplete?.Invoke();
+    }
+
+    /// <summary>Runs the reversal and then the undo callbacks.</summary>
+    public virtual async Task Undo()
+    {
+        await OnUndo();
+        onUndo?.Invoke();
+    }
+
+    /// <summary>Asks the command to stop early. Does nothing here; commands that wait override it.</summary>
+    public virtual void Cancel()
+    {
+    }
+
+    /// <summary>Adds a callback for every later successful execution; returns this command so that calls chain.</summary>
+    public BaseCommand OnComplete(Action callback)
+    {
+        onComplete += callback;
+        return this;
+    }
+
+    /// <summary>Adds a callback for every later successful undo; returns this command so that calls chain.</summary>
+    public BaseCommand OnUndo(Action callback)
+    {
+        onUndo += callback;
+        return this;
+    }
+
+    /// <summary>
+    /// A shallow copy of the same class: child lists, referenced objects and cancellation sources are shared with this
+    /// command, the callback lists are copied as they stand.
+    /// </summary>
+    public BaseCommand Clone() => (BaseCommand)MemberwiseClone();
+
+    /// <summary>The command's work.</summary>
+    protected abstract Task OnExecute();
+
+    /// <summary>The reversal of the command's work.</summary>
+    protected abstract Task OnUndo();
+}
