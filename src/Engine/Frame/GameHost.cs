@@ -1,7 +1,10 @@
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Objects;
+using Engine.Platform;
+using Engine.Resources;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Tasks;
 using Engine.Tweening;
 
@@ -23,6 +26,10 @@ public class GameHost
     {
         Options = options ?? new GameHostOptions();
         Log = Options.Log ?? new Log(new ConsoleLogSink());
+        if (Options.WriteLogFile)
+        {
+            FileLogSink.AttachTo(Log, Options.DataDirectory);
+        }
         Time = new FrameTime();
         Screen = new ScreenInfo(Options.ScreenWidth, Options.ScreenHeight);
         Lifecycle = new ComponentLifecycle(Log);
@@ -30,6 +37,10 @@ public class GameHost
         Scenes = new SceneManager(this);
         Tweens = new TweenRunner(this);
         Fingers = new Fingers(this);
+        Resources = new ResourceStore(this, Options.ContentRoots);
+        Settings = new KeyValueSettings(Path.Combine(Options.DataDirectory, KeyValueSettings.DefaultFileName), Log);
+        Http = new HttpGet(Scheduler.Context);
+        Urls = new UrlOpener(Log);
         current = this;
     }
 
@@ -54,6 +65,17 @@ public class GameHost
     public TweenRunner Tweens { get; }
 
     public Fingers Fingers { get; }
+
+    /// <summary>Resources and object templates from <see cref="GameHostOptions.ContentRoots"/>.</summary>
+    public ResourceStore Resources { get; }
+
+    /// <summary>The stored key-value settings in the data folder; saved when the application quits.</summary>
+    public KeyValueSettings Settings { get; }
+
+    /// <summary>HTTP GET whose tasks complete on the frame loop; replaceable by a stand-in.</summary>
+    public IHttpClient Http { get; set; }
+
+    public UrlOpener Urls { get; }
 
     /// <summary>Draws each frame; set by a windowed backend.</summary>
     public IFrameRenderer? Renderer { get; set; }
@@ -153,6 +175,7 @@ public class GameHost
         {
             Log.Error($"A quit listener threw: {ex}");
         }
+        Settings.Save();
     }
 
     public void SetFocus(bool focused)

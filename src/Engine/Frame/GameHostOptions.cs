@@ -18,4 +18,7 @@ public sealed record GameHostOptions
 
     /// <summary>Where saves, settings and the log file go.</summary>
     public string DataDirectory { get; init; } = Path.Combine(Path.GetTempPath(), "quorvel");
+
+    /// <summary>Also writes the log to a file in <see cref="DataDirectory"/>; off by default so that tests leave no files.</summary>
+    public bool WriteLogFile { get; init; }
 }

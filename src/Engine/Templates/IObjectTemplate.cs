@@ -7,6 +7,9 @@ public interface IObjectTemplate
 {
     string Name { get; }
 
-    /// <summary>Makes a copy in the active scene, under <paramref name="parent"/> when given.</summary>
-    SceneObject Instantiate(Transform? parent = null);
+    /// <summary>
+    /// Makes a copy in the active scene, under <paramref name="parent"/> when given, with every component's
+    /// fields set before its Awake. Null when the template cannot be built; the reason is logged and nothing is left behind.
+    /// </summary>
+    SceneObject? Instantiate(Transform? parent = null);
 }

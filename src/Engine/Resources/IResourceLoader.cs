@@ -1,0 +1,15 @@
+namespace Engine.Resources;
+
+/// <summary>
+/// Turns one file of the content roots into a resource of <see cref="ResourceType"/>. A loader may throw
+/// (for instance <see cref="InvalidDataException"/> for a damaged file): the store logs it and answers null.
+/// </summary>
+public interface IResourceLoader
+{
+    Type ResourceType { get; }
+
+    /// <summary>The file extensions tried, in order, with their dot (".png").</summary>
+    IReadOnlyList<string> Extensions { get; }
+
+    object? Load(ResourceFile file);
+}

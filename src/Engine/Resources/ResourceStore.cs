@@ -1,0 +1,175 @@
+using Engine.Frame;
+using Engine.Rendering;
+using Engine.Resources.Loaders;
+using Engine.Templates;
+
+namespace Engine.Resources;
+
+/// <summary>
+/// Resources of a host, loaded by content path without extension ("Sprites/Box") from its content roots,
+/// searched in order (the first root holding the path wins), and kept until unloaded.
+/// Text (.lua, .json, .txt), <see cref="Texture2D"/>, <see cref="Sprite"/> and <see cref="SpriteSheet"/> (.png),
+/// <see cref="Audio.AudioClip"/> (.wav, .ogg), <see cref="Font"/> (.ttf, .otf) and <see cref="ObjectTemplate"/> (.json)
+/// load out of the box; <see cref="AddLoader"/> adds more kinds. Nothing here throws: a missing resource is a
+/// warning, a refused path or a damaged file an error, and the answer is null. Use it on the loop thread only.
+/// </summary>
+public sealed class ResourceStore
+{
+    private readonly ContentLocator locator;
+    private readonly Dictionary<Type, IResourceLoader> loaders = new();
+    private readonly Dictionary<(Type Type, string Path), object> cache = new();
+
+    public ResourceStore(GameHost host, IEnumerable<string> contentRoots)
+    {
+        Host = host;
+        locator = new ContentLocator(contentRoots);
+        AddLoader(new TextLoader());
+        AddLoader(new TextureLoader());
+        AddLoader(new SpriteSheetLoader());
+        AddLoader(new SpriteLoader());
+        AddLoader(new AudioClipLoader());
+        AddLoader(new FontLoader());
+        AddLoader(new ObjectTemplateLoader());
+    }
+
+    public GameHost Host { get; }
+
+    /// <summary>The content roots as full paths, in search order.</summary>
+    public IReadOnlyList<string> Roots => locator.Roots;
+
+    /// <summary>The component types that object templates may name.</summary>
+    public ComponentRegistry Components { get; } = new();
+
+    /// <summary>How many resources are held.</summary>
+    public int CachedCount => cache.Count;
+
+    /// <summary>Raised for every resource dropped by <see cref="Unload"/> or <see cref="UnloadAll"/>, so a backend can free what it keeps for it.</summary>
+    public event Action<object>? Unloaded;
+
+    /// <summary>Adds or replaces the loader of its resource type.</summary>
+    public void AddLoader(IResourceLoader loader) => loaders[loader.ResourceType] = loader;
+
+    /// <summary>Whether resources of <paramref name="type"/> can be loaded (directly or through a loader of a derived type).</summary>
+    public bool CanLoad(Type type) => FindLoader(type) != null;
+
+    /// <summary>The resource at <paramref name="path"/>, loaded once and then served from the cache; null when missing or unreadable.</summary>
+    public T? Load<T>(string path) where T : class => Load(typeof(T), path) as T;
+
+    /// <inheritdoc cref="Load{T}(string)"/>
+    public object? Load(Type type, string path)
+    {
+        string? problem = ContentPath.Problem(path);
+        if (problem != null)
+        {
+            Host.Log.Error($"Resource path '{path}' refused: {problem}.");
+            return null;
+        }
+        IResourceLoader? loader = FindLoader(type);
+        if (loader == null)
+        {
+            Host.Log.Error($"No loader for resources of type {type.FullName} (asked for '{path}').");
+            return null;
+        }
+        var key = (loader.ResourceType, path);
+        if (cache.TryGetValue(key, out object? cached))
+        {
+            return cached;
+        }
+        object? loaded = LoadFile(loader, path);
+        if (loaded != null)
+        {
+            cache[key] = loaded;
+        }
+        return loaded;
+    }
+
+    /// <summary>
+    /// Loads at the next frame's update step, on the loop thread; awaits made on the loop resume there.
+    /// The task ends with null when the resource is missing, and as cancelled when <paramref name="token"/> is.
+    /// </summary>
+    public Task<T?> LoadAsync<T>(string path, CancellationToken token = default) where T : class
+    {
+        var done = new TaskCompletionSource<T?>();
+        Host.Scheduler.Post(() =>
+        {
+            if (token.IsCancellationRequested)
+            {
+                done.TrySetCanceled(token);
+            }
+            else
+            {
+                done.TrySetResult(Load<T>(path));
+            }
+        });
+        return done.Task;
+    }
+
+    /// <summary>The sub-sprites of a sprite sheet (its side file's list), or the whole picture when it lists none; empty when missing.</summary>
+    public IReadOnlyList<Sprite> LoadSprites(string path) => Load<SpriteSheet>(path)?.Sprites ?? [];
+
+    /// <summary>Drops every resource loaded from <paramref name="path"/>; the next load reads the file again.</summary>
+    public bool Unload(string path)
+    {
+        var keys = cache.Keys.Where(k => k.Path == path).ToList();
+        foreach (var key in keys)
+        {
+            Drop(key);
+        }
+        return keys.Count > 0;
+    }
+
+    /// <summary>Drops every resource, as at a scene change.</summary>
+    public void UnloadAll()
+    {
+        foreach (var key in cache.Keys.ToList())
+        {
+            Drop(key);
+        }
+    }
+
+    private object? LoadFile(IResourceLoader loader, string path)
+    {
+        string? file = locator.Find(path, loader.Extensions);
+        if (file == null)
+        {
+            Host.Log.Warning($"Resource not found: '{path}' ({loader.ResourceType.Name}; tried {string.Join(", ", loader.Extensions)}).");
+            return null;
+        }
+        try
+        {
+            return loader.Load(new ResourceFile(path, file, this));
+        }
+        catch (Exception ex)
+        {
+            // Damaged files are expected and reported by their message; anything else is a loader fault, with its stack.
+            string reason = ex is IOException or InvalidDataException or UnauthorizedAccessException or TemplateException ? ex.Message : ex.ToString();
+            Host.Log.Error($"Resource '{path}' could not be loaded from {file}: {reason}");
+            return null;
+        }
+    }
+
+    private IResourceLoader? FindLoader(Type type)
+    {
+        if (loaders.TryGetValue(type, out IResourceLoader? exact))
+        {
+            return exact;
+        }
+        // Lets callers ask for an interface (IObjectTemplate) that one loaded type implements.
+        IResourceLoader[] matches = loaders.Values.Where(l => type.IsAssignableFrom(l.ResourceType)).ToArray();
+        return matches.Length == 1 ? matches[0] : null;
+    }
+
+    private void Drop((Type Type, string Path) key)
+    {
+        object asset = cache[key];
+        cache.Remove(key);
+        try
+        {
+            Unloaded?.Invoke(asset);
+        }
+        catch (Exception ex)
+        {
+            Host.Log.Error($"An unload listener threw for '{key.Path}': {ex}");
+        }
+    }
+}

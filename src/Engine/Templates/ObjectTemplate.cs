@@ -1,0 +1,60 @@
+using Engine.Objects;
+using Engine.Resources;
+
+namespace Engine.Templates;
+
+/// <summary>
+/// An object tree described in JSON (see the keys in <see cref="TemplateParser"/>); components are named by the types of
+/// <see cref="ResourceStore.Components"/> and their fields are set from the values of "fields" by name.
+/// Each <see cref="Instantiate"/> makes an independent copy. A template that names an unknown component type,
+/// a field that does not exist or a value of the wrong type logs one error naming the file, the object and
+/// the field, and makes nothing.
+/// </summary>
+/// <example>
+/// <code>
+/// { "name": "Door", "layer": 9, "position": [1, 2, 0],
+///   "components": [ { "type": "SpriteRenderer", "fields": { "Sprite": "Sprites/Door", "Color": "#FFFFFF80" } } ],
+///   "children": [ { "name": "Handle", "components": [ { "type": "Latch", "fields": { "Door": ":SpriteRenderer", "Pin": "Pin" } } ] } ] }
+/// </code>
+/// </example>
+public sealed class ObjectTemplate : IObjectTemplate
+{
+    private readonly TemplateNode root;
+    private readonly ResourceStore resources;
+
+    private ObjectTemplate(string name, string source, TemplateNode root, ResourceStore resources)
+    {
+        Name = name;
+        Source = source;
+        this.root = root;
+        this.resources = resources;
+    }
+
+    /// <summary>The resource name (the file's name without extension).</summary>
+    public string Name { get; }
+
+    /// <summary>The file the template was read from; errors name it.</summary>
+    public string Source { get; }
+
+    /// <summary>The name every instance's root gets.</summary>
+    public string RootName => root.Name;
+
+    /// <summary>Reads a template; <see cref="TemplateException"/> when the JSON or an object's own keys are wrong.</summary>
+    /// <param name="json">The template's text.</param>
+    /// <param name="name">The template's name; the root's name when the JSON gives none.</param>
+    /// <param name="source">The file (or a name for text made in code) that errors name.</param>
+    /// <param name="resources">Loads the resources its fields name and knows the component types.</param>
+    public static ObjectTemplate Parse(string json, string name, string source, ResourceStore resources) =>
+        new(name, source, TemplateParser.Parse(json, source, name), resources);
+
+    /// <summary>A copy of the tree in the active scene (under <paramref name="parent"/> when given), or null after logging why it cannot be built.</summary>
+    public SceneObject? Instantiate(Transform? parent = null)
+    {
+        var host = parent?.SceneObject.Host ?? resources.Host;
+        return TemplateBuild.Run(host, Name, root.Name, parent, instance =>
+        {
+            new TemplateInstance(Source, resources).Fill(instance, root);
+            return root.Active;
+        });
+    }
+}
