@@ -37,7 +37,7 @@ public sealed class AdNetwork
     public int RequestCount { get; private set; }
 
     /// <summary>Starts the network; <paramref name="onComplete"/> runs on the main thread when it has started.</summary>
-    public void Initialize(Action<InitializationStatus> onComplete) => _ = Start(onComplete);
+    public void Initialize(Action<InitializationStatus> onComplete) => OnLoop(() => Start(onComplete));
 
     public BannerView CreateBanner(string adUnitId, AdSize size, AdPosition position) => new(this, adUnitId, size, position);
 
@@ -76,10 +76,13 @@ public sealed class AdNetwork
     internal void Present(FullScreenAd ad)
     {
         Surface?.Present(ad);
-        ad.Start();
+        OnLoop(ad.CountDown);
     }
 
     internal void Warn(string message) => log.Warning(message);
+
+    /// <summary>Starts work whose awaits resume on the main thread, whoever called.</summary>
+    internal void OnLoop(Func<Task> work) => _ = scheduler.Run(work);
 
     private async Task Start(Action<InitializationStatus> onComplete)
     {

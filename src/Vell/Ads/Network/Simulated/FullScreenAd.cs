@@ -61,9 +61,7 @@ public sealed class FullScreenAd
         Closed?.Invoke();
     }
 
-    internal void Start() => _ = CountDown();
-
-    private async Task CountDown()
+    internal async Task CountDown()
     {
         try
         {

@@ -24,7 +24,7 @@ public abstract class NetworkAd
     private protected AdNetwork Network { get; }
 
     /// <summary>Requests an ad; each request is answered once, on the main thread, after the network's latency.</summary>
-    public void LoadAd(AdRequest request) => _ = Load();
+    public void LoadAd(AdRequest request) => Network.OnLoop(Load);
 
     public virtual void Destroy()
     {

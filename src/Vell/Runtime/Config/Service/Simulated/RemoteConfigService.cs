@@ -40,14 +40,16 @@ public sealed class RemoteConfigService
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> values)
     {
         var texts = values.ToDictionary(pair => pair.Key, pair => Text(pair.Value), StringComparer.Ordinal);
-        return ReplaceDefaults(texts);
+        return scheduler.Run(() => ReplaceDefaults(texts));
     }
 
     /// <summary>
     /// Fetches from the server unless the values fetched last are younger than <paramref name="cacheExpiration"/>.
     /// Ends faulted when the server cannot be reached, its values cannot be read, or fetching is throttled.
     /// </summary>
-    public async Task FetchAsync(TimeSpan cacheExpiration)
+    public Task FetchAsync(TimeSpan cacheExpiration) => scheduler.Run(() => Fetch(cacheExpiration));
+
+    private async Task Fetch(TimeSpan cacheExpiration)
     {
         DateTime now = clock.GetUtcNow().UtcDateTime;
         if (Info.LastFetchStatus == LastFetchStatus.Success && now - Info.FetchTime < cacheExpiration)
