@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.Tweening;
 
 namespace Engine.Benchmarks;
 
@@ -19,7 +20,12 @@ public class FrameBenchmarks
         busy = NewHost();
         for (int i = 0; i < 2000; i++)
         {
-            new SceneObject($"node{i}", busy).AddComponent<Spinner>();
+            var node = new SceneObject($"node{i}", busy);
+            node.AddComponent<Spinner>();
+            if (i % 10 == 0)
+            {
+                node.Transform.ScaleTo(2f, 1f).SetLoops(-1, LoopType.Yoyo);
+            }
         }
         busy.Step(2);
 
@@ -31,7 +37,7 @@ public class FrameBenchmarks
         idle.Step(2);
     }
 
-    [Benchmark(Description = "2,000 updating objects")]
+    [Benchmark(Description = "2,000 updating objects, 200 tweens")]
     public void BusyFrame() => busy.Step();
 
     [Benchmark(Description = "idle scene")]

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine.Physics;
 
 namespace Engine.Rendering;
 
 /// <summary>Draws a <see cref="Sprite"/> as a quad at its object's world pose, tinted by <see cref="Color"/>.</summary>
-public sealed class SpriteRenderer : Renderer, IFadeable
+public sealed class SpriteRenderer : Renderer, IFadeable, ISizeSource
 {
     public Sprite? Sprite { get; set; }
 
@@ -23,6 +24,13 @@ public sealed class SpriteRenderer : Renderer, IFadeable
     {
         get => Color.A;
         set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>A box collider added to this object fits the sprite's rectangle.</summary>
+    public bool TryGetLocalBounds(out Rect bounds)
+    {
+        bounds = Sprite?.LocalBounds ?? default;
+        return Sprite != null;
     }
 
     public override Rect? WorldBounds => Sprite == null ? null : WorldRectOf(Transform, Sprite.LocalBounds);

@@ -84,7 +84,7 @@ public sealed class ResourceStore
     }
 
     /// <summary>
-    /// Loads at the next frame's update step, on the loop thread; awaits made on the loop resume there.
+    /// Loads at the loop's next update step, on the loop thread; awaits made on the loop resume there.
     /// The task ends with null when the resource is missing, and as cancelled when <paramref name="token"/> is.
     /// </summary>
     public Task<T?> LoadAsync<T>(string path, CancellationToken token = default) where T : class

@@ -4,17 +4,26 @@ using Engine.Resources;
 namespace Engine.Templates;
 
 /// <summary>
-/// An object tree described in JSON (see the keys in <see cref="TemplateParser"/>); components are named by the types of
-/// <see cref="ResourceStore.Components"/> and their fields are set from the values of "fields" by name.
-/// Each <see cref="Instantiate"/> makes an independent copy. A template that names an unknown component type,
-/// a field that does not exist or a value of the wrong type logs one error naming the file, the object and
-/// the field, and makes nothing.
+/// An object tree described in JSON. Each object has the keys "name", "active", "layer" (0-31), "tag",
+/// "position", "rotation" (Euler degrees), "scale", "components" and "children"; each component "type"
+/// (a name of <see cref="ResourceStore.Components"/>), "enabled" and "fields", whose values are set by name on
+/// the component's public fields and settable properties (exact name first, else the one name equal but for case).
+/// Values by the member's type: numbers, true/false, strings, enum members by name, vectors as [x, y(, z)] or
+/// {"x", "y", "z"}, a Quaternion as Euler degrees, colours as "#RRGGBB(AA)" or [r, g, b(, a)] from 0 to 1, rects as
+/// [x, y, width, height], arrays and lists of these, plain objects member by member, and resources (Sprite,
+/// Texture2D, Font, AudioClip, ObjectTemplate ...) by content path; a missing resource leaves null and a warning.
+/// A SceneObject, Transform or component member takes a reference inside the same copy: "Points/TextCam1" is
+/// the object at that path below the root ("" is the root), "Panel/Button:Button" that object's component of the
+/// named type; without ":Type" the first component that fits the member is taken.
+/// Each <see cref="Instantiate"/> makes an independent copy whose components see all their fields in Awake.
+/// An unknown component type, a field that does not exist or a value of the wrong type logs one error naming
+/// the file, the object and the field, and makes nothing.
 /// </summary>
 /// <example>
 /// <code>
 /// { "name": "Door", "layer": 9, "position": [1, 2, 0],
 ///   "components": [ { "type": "SpriteRenderer", "fields": { "Sprite": "Sprites/Door", "Color": "#FFFFFF80" } } ],
-///   "children": [ { "name": "Handle", "components": [ { "type": "Latch", "fields": { "Door": ":SpriteRenderer", "Pin": "Pin" } } ] } ] }
+///   "children": [ { "name": "Handle", "components": [ { "type": "Latch", "fields": { "Door": ":SpriteRenderer", "Pin": "Handle" } } ] } ] }
 /// </code>
 /// </example>
 public sealed class ObjectTemplate : IObjectTemplate

@@ -8,7 +8,8 @@ namespace Engine.UI;
 /// out in canvas units on a <see cref="ReferenceResolution"/> area (1080 x 1920) scaled so that the whole area fits the
 /// host's screen; the canvas covers the whole screen, so one axis may hold more units than the reference.
 /// The root canvas places its own transform (centre of the screen, scale <see cref="ScaleFactor"/>), which makes world
-/// positions below it screen pixels with the origin at the bottom left.
+/// positions below it screen pixels with the origin at the bottom left. A root canvas is meant to be a root object
+/// (or below unmoved, unscaled parents), since the transforms above it would move it off the screen.
 /// A canvas below another canvas is nested: it shares the root's scale, and hides its subtree when disabled; with
 /// <see cref="OverrideSorting"/> it is drawn with its own <see cref="SortingOrder"/> instead of in the root's hierarchy order.
 /// </summary>

@@ -77,16 +77,16 @@ internal sealed class UIDrawOrder
         RectTransform? rect = obj.GetComponent<RectTransform>();
         rect?.Place();
         IReadOnlyList<Component> components = obj.Components;
+        // Tints first: a selectable usually tints the graphic on its own object.
         for (int i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            (components[i] as Selectable)?.RefreshTint();
+        }
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true } graphic)
             {
-                case Graphic { Enabled: true } graphic:
-                    context.Batch!.Items.Add(Item(graphic, context));
-                    break;
-                case Selectable selectable:
-                    selectable.RefreshTint();
-                    break;
+                context.Batch!.Items.Add(Item(graphic, context));
             }
         }
         if (rect != null && obj.GetComponent<RectMask2D>() is { Enabled: true })

@@ -10,22 +10,21 @@ internal sealed class ObjectPool
 {
     private readonly List<Entry> entries = new();
     private readonly Dictionary<SceneObject, Entry> lookup = new();
-    private readonly Func<SceneObject> createIdleCopy;
+    private readonly Func<SceneObject?> createIdleCopy;
     private int lastIndex = -1;
 
-    public ObjectPool(Func<SceneObject> createIdleCopy, int amount)
+    public ObjectPool(Func<SceneObject?> createIdleCopy, int amount)
     {
         this.createIdleCopy = createIdleCopy;
-        for (int i = 0; i < amount; i++)
+        for (int i = 0; i < amount && AddEntry(); i++)
         {
-            AddEntry();
         }
     }
 
     public int Count => entries.Count;
 
-    /// <summary>The next idle copy, marked used; it may have been destroyed since it was pooled.</summary>
-    public SceneObject Take()
+    /// <summary>The next idle copy, marked used; it may have been destroyed since it was pooled. Null when the template cannot be built.</summary>
+    public SceneObject? Take()
     {
         for (int step = 1; step <= entries.Count; step++)
         {
@@ -35,8 +34,7 @@ internal sealed class ObjectPool
                 return Hand(index);
             }
         }
-        AddEntry();
-        return Hand(entries.Count - 1);
+        return AddEntry() ? Hand(entries.Count - 1) : null;
     }
 
     /// <summary>Marks the copy idle; false when this pool does not hold it.</summary>
@@ -57,11 +55,18 @@ internal sealed class ObjectPool
         return entries[index].Item;
     }
 
-    private void AddEntry()
+    /// <summary>False when the template failed to build (its loader has logged why).</summary>
+    private bool AddEntry()
     {
-        var entry = new Entry(createIdleCopy());
+        SceneObject? copy = createIdleCopy();
+        if (copy == null)
+        {
+            return false;
+        }
+        var entry = new Entry(copy);
         entries.Add(entry);
-        lookup[entry.Item] = entry;
+        lookup[copy] = entry;
+        return true;
     }
 
     private sealed class Entry(SceneObject item)

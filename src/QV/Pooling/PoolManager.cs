@@ -33,16 +33,16 @@ public sealed class PoolManager : SingletonBehaviour<PoolManager>
     /// <summary>Gives the template a pool of <paramref name="amount"/> inactive copies; a template that has a pool keeps it.</summary>
     public static void Preload(IObjectTemplate template, int amount) => Manager.PreloadPool(template, amount);
 
-    public static SceneObject Spawn(IObjectTemplate template) => Spawn(template, Vector3.Zero, Quaternion.Identity);
+    public static SceneObject? Spawn(IObjectTemplate template) => Spawn(template, Vector3.Zero, Quaternion.Identity);
 
-    /// <summary>An active copy at the pose: a pooled one when the template has a pool, else a new instance.</summary>
-    public static SceneObject Spawn(IObjectTemplate template, Vector3 position, Quaternion rotation) =>
+    /// <summary>An active copy at the pose: a pooled one when the template has a pool, else a new instance; null when the template cannot be built.</summary>
+    public static SceneObject? Spawn(IObjectTemplate template, Vector3 position, Quaternion rotation) =>
         Manager.SpawnCopy(template, position, rotation);
 
-    public static T? Spawn<T>(IObjectTemplate template) where T : class => Spawn(template).GetComponent<T>();
+    public static T? Spawn<T>(IObjectTemplate template) where T : class => Spawn(template)?.GetComponent<T>();
 
     public static T? Spawn<T>(IObjectTemplate template, Vector3 position, Quaternion rotation) where T : class =>
-        Spawn(template, position, rotation).GetComponent<T>();
+        Spawn(template, position, rotation)?.GetComponent<T>();
 
     /// <summary>Returns a pooled copy to its pool (inactive, under <see cref="Root"/>); any other object is destroyed.</summary>
     public static void Despawn(SceneObject target) => Manager.DespawnCopy(target);
@@ -70,17 +70,25 @@ public sealed class PoolManager : SingletonBehaviour<PoolManager>
         pools[template] = new ObjectPool(() => CreateIdleCopy(template), amount);
     }
 
-    private SceneObject CreateIdleCopy(IObjectTemplate template)
+    private SceneObject? CreateIdleCopy(IObjectTemplate template)
     {
-        SceneObject copy = template.Instantiate(staging.Transform);
+        SceneObject? copy = template.Instantiate(staging.Transform);
+        if (copy == null)
+        {
+            return null;
+        }
         copy.SetActive(false);
         copy.Transform.SetParent(root.Transform, worldPositionStays: false);
         return copy;
     }
 
-    private SceneObject SpawnCopy(IObjectTemplate template, Vector3 position, Quaternion rotation)
+    private SceneObject? SpawnCopy(IObjectTemplate template, Vector3 position, Quaternion rotation)
     {
-        SceneObject copy = pools.TryGetValue(template, out ObjectPool? pool) ? TakeFrom(pool, template) : template.Instantiate();
+        SceneObject? copy = pools.TryGetValue(template, out ObjectPool? pool) ? TakeFrom(pool, template) : template.Instantiate();
+        if (copy == null)
+        {
+            return null;
+        }
         copy.Transform.Position = position;
         copy.Transform.Rotation = rotation;
         copy.SetActive(true);
@@ -88,10 +96,10 @@ public sealed class PoolManager : SingletonBehaviour<PoolManager>
         return copy;
     }
 
-    private SceneObject TakeFrom(ObjectPool pool, IObjectTemplate template)
+    private SceneObject? TakeFrom(ObjectPool pool, IObjectTemplate template)
     {
-        SceneObject copy = pool.Take();
-        if (copy.IsDestroyed)
+        SceneObject? copy = pool.Take();
+        if (copy == null || copy.IsDestroyed)
         {
             return template.Instantiate();
         }

@@ -11,9 +11,9 @@ public interface IPoolService : IService
     void Preload(IObjectTemplate template, int amount);
 
     /// <summary>An active copy at the origin.</summary>
-    SceneObject Spawn(IObjectTemplate template);
+    SceneObject? Spawn(IObjectTemplate template);
 
-    SceneObject Spawn(IObjectTemplate template, Vector3 position, Quaternion rotation);
+    SceneObject? Spawn(IObjectTemplate template, Vector3 position, Quaternion rotation);
 
     /// <summary>An active copy's component <typeparamref name="T"/>.</summary>
     T? Spawn<T>(IObjectTemplate template) where T : class;

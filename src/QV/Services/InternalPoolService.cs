@@ -10,9 +10,9 @@ public sealed class InternalPoolService : IPoolService
 {
     public void Preload(IObjectTemplate template, int amount) => PoolManager.Preload(template, amount);
 
-    public SceneObject Spawn(IObjectTemplate template) => PoolManager.Spawn(template);
+    public SceneObject? Spawn(IObjectTemplate template) => PoolManager.Spawn(template);
 
-    public SceneObject Spawn(IObjectTemplate template, Vector3 position, Quaternion rotation) =>
+    public SceneObject? Spawn(IObjectTemplate template, Vector3 position, Quaternion rotation) =>
         PoolManager.Spawn(template, position, rotation);
 
     public T? Spawn<T>(IObjectTemplate template) where T : class => PoolManager.Spawn<T>(template);

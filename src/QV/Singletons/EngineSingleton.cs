@@ -106,7 +106,12 @@ public static class EngineSingleton<T> where T : Component
 
     private static T? AutoCreate(GameHost host, IObjectTemplate template)
     {
-        SceneObject copy = template.Instantiate();
+        SceneObject? copy = template.Instantiate();
+        if (copy == null)
+        {
+            host.Log.Error("Auto create template could not be built: " + template.Name);
+            return null;
+        }
         copy.Name = template.Name;
         if (host.FindObjectsOfType<T>().FirstOrDefault(_myType.IsInstanceOfType) is not T created)
         {

@@ -8,6 +8,9 @@ namespace QV.Singletons;
 /// </summary>
 public abstract class SingletonBehaviour<T> : Component, ISingletonObject where T : SingletonBehaviour<T>
 {
+    // A component rejected in Awake was never counted and must not uncount another when it is destroyed.
+    private bool counted;
+
     /// <summary>The instance, created from the auto-create template when none exists and one is set.</summary>
     public static T? Instance => EngineSingleton<T>.GetSingleton(throwErrorIfNotFound: false, autoCreate: true);
 
@@ -27,8 +30,15 @@ public abstract class SingletonBehaviour<T> : Component, ISingletonObject where 
     protected override void Awake()
     {
         CRTPChecker.Check<T>(this);
+        counted = true;
         EngineSingleton<T>.OnCreated((T)this);
     }
 
-    protected override void OnDestroy() => EngineSingleton<T>.OnDestroyed();
+    protected override void OnDestroy()
+    {
+        if (counted)
+        {
+            EngineSingleton<T>.OnDestroyed();
+        }
+    }
 }

@@ -20,8 +20,8 @@ public sealed class PoolManagerTests : IDisposable
     [Fact]
     public void WithoutPreloadEverySpawnMakesAnInstanceAndEveryDespawnDestroysIt()
     {
-        SceneObject first = pool.Spawn(template, new Vector3(1, 2, 0), Quaternion.Identity);
-        SceneObject second = pool.Spawn(template);
+        SceneObject first = pool.Spawn(template, new Vector3(1, 2, 0), Quaternion.Identity)!;
+        SceneObject second = pool.Spawn(template)!;
         pool.Despawn(first);
         host.Step();
 
@@ -51,7 +51,7 @@ public sealed class PoolManagerTests : IDisposable
     public void ADespawnedCopyGoesIdleUnderTheRootAndIsHandedOutAgain()
     {
         pool.Preload(template, 1);
-        SceneObject copy = pool.Spawn(template);
+        SceneObject copy = pool.Spawn(template)!;
 
         pool.Despawn(copy);
         host.Step();
@@ -67,11 +67,11 @@ public sealed class PoolManagerTests : IDisposable
     public void CopiesAreHandedOutRoundRobinAndAPoolInUseGrowsByOne()
     {
         pool.Preload(template, 2);
-        SceneObject a = pool.Spawn(template);
-        SceneObject b = pool.Spawn(template);
+        SceneObject a = pool.Spawn(template)!;
+        SceneObject b = pool.Spawn(template)!;
         pool.Despawn(a);
-        SceneObject again = pool.Spawn(template);
-        SceneObject extra = pool.Spawn(template);
+        SceneObject again = pool.Spawn(template)!;
+        SceneObject extra = pool.Spawn(template)!;
 
         Assert.NotSame(a, b);
         Assert.Same(a, again);
@@ -95,10 +95,10 @@ public sealed class PoolManagerTests : IDisposable
     public void AfterResetCopiesAreNeitherReusedNorTakenBack()
     {
         pool.Preload(template, 1);
-        SceneObject copy = pool.Spawn(template);
+        SceneObject copy = pool.Spawn(template)!;
 
         pool.Reset();
-        SceneObject fresh = pool.Spawn(template);
+        SceneObject fresh = pool.Spawn(template)!;
         pool.Despawn(copy);
         host.Step();
 
@@ -114,8 +114,26 @@ public sealed class PoolManagerTests : IDisposable
         PoolManager.Instance!.Spawned += o => events.Add("spawned " + o.Name);
         PoolManager.Instance.Despawned += o => events.Add("despawned " + o.Name + " active " + o.ActiveSelf);
 
-        pool.Despawn(pool.Spawn(template));
+        pool.Despawn(pool.Spawn(template)!);
 
         Assert.Equal(["spawned Coin", "despawned Coin active True"], events);
+    }
+
+    [Fact]
+    public void TemplateThatCannotBeBuiltSpawnsNothingWithOrWithoutAPool()
+    {
+        var broken = new BrokenTemplate();
+        Assert.Null(pool.Spawn(broken));
+        pool.Preload(broken, 3);
+        Assert.Null(pool.Spawn(broken));
+        Assert.Null(pool.Spawn<TestTemplate.Tracker>(broken));
+    }
+
+    /// <summary>Stands for a template file with an error: its loader logs it and builds nothing.</summary>
+    private sealed class BrokenTemplate : Engine.Templates.IObjectTemplate
+    {
+        public string Name => "Broken";
+
+        public SceneObject? Instantiate(Transform? parent = null) => null;
     }
 }

@@ -63,11 +63,18 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void AComponentThatDoesNotRecurItselfIsRejected()
+    public void AComponentThatDoesNotRecurItselfIsRejectedAndNeverCounted()
     {
-        new SceneObject("wrong").AddComponent<Impostor>();
+        var manager = new SceneObject("one").AddComponent<Manager>();
+        var impostor = new SceneObject("wrong").AddComponent<Impostor>();
+        impostor.SceneObject.Destroy();
+        host.Step();
 
         Assert.Contains(log.Errors, e => e.Contains("Type Impostor must recur itself but recurred Manager"));
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("more than one instance"));
+        new SceneObject("two").AddComponent<Manager>();
+        Assert.Contains("There is more than one instance of Manager.", log.Entries.Select(e => e.Message));
+        Assert.Same(manager, Manager.Instance);
         Assert.Throws<ApplicationException>(() => CRTPChecker.Check<Manager>(new Unrelated()));
     }
 

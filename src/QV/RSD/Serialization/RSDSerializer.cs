@@ -138,8 +138,11 @@ public abstract class RSDSerializer : IRSDSerializer
             object? value = converter.Convert(CellText(member, cell), member.Type);
             if (member.IsId)
             {
-                string text = Convert.ToString(value, CultureInfo.InvariantCulture)
-                    ?? throw new InvalidDataException($"The id cell '{member.Name}' is empty.");
+                string text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+                if (text.Length == 0)
+                {
+                    throw new InvalidDataException($"The id cell '{member.Name}' is empty.");
+                }
                 member.SetValue(row, value);
                 return text;
             }

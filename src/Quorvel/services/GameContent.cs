@@ -1,0 +1,14 @@
+using System.Numerics;
+using Engine.Objects;
+
+namespace Quorvel.Views;
+
+/// <summary>The payload of the game-content topics: a position and the camera it belongs to.</summary>
+public sealed class GameContent
+{
+    /// <summary>The tap's screen position for "ONCLICK", a world position for "COLLECTPOINT".</summary>
+    public Vector3 PositionOnClick { get; set; }
+
+    /// <summary>The pan-and-zoom camera component that saw the tap, or none.</summary>
+    public Component? Camera { get; set; }
+}

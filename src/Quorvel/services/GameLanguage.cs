@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Quorvel.Views;
+
+/// <summary>The payload of the language topic.</summary>
+public sealed class GameLanguage
+{
+    public Vector3 positon;
+}
