@@ -39,7 +39,7 @@ public sealed class BannerStripView : Component
             ? Node(SceneObject, "Banner", Vector2.Zero, Vector2.One)
             : Box(SceneObject, "Banner", new Vector2(0.5f, 0.5f), new Vector2(banner.Size.Width * UnitsPerDp, height));
         Button(ad, AdScreenColors.Banner, banner.Open);
-        Label(Box(ad, "Badge", new Vector2(0f, 1f), new Vector2(80, 48), new Vector2(44, -26)), "Text", "Ad", 36, AdScreenColors.Text);
+        Label(Box(ad, "Badge", new Vector2(0f, 1f), new Vector2(80, 48), new Vector2(44, -26)), "Text", "Ad", 40, AdScreenColors.Text);
         Label(ad, "Text", "Quorvel Puzzles - play free", 52, AdScreenColors.ButtonText);
     }
 }
