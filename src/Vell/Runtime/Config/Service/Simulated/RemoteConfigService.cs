@@ -49,26 +49,6 @@ public sealed class RemoteConfigService
     /// </summary>
     public Task FetchAsync(TimeSpan cacheExpiration) => scheduler.Run(() => Fetch(cacheExpiration));
 
-    private async Task Fetch(TimeSpan cacheExpiration)
-    {
-        DateTime now = clock.GetUtcNow().UtcDateTime;
-        if (Info.LastFetchStatus == LastFetchStatus.Success && now - Info.FetchTime < cacheExpiration)
-        {
-            return;
-        }
-        runningFetches++;
-        Info = Info with { LastFetchStatus = LastFetchStatus.Pending };
-        try
-        {
-            await scheduler.SecondsUnscaled(options.LatencySeconds);
-            Complete(ReadServer(clock.GetUtcNow().UtcDateTime));
-        }
-        finally
-        {
-            runningFetches--;
-        }
-    }
-
     /// <summary>
     /// Makes the fetched values the active ones. Activation is local work, so it takes effect at once; the task
     /// is true when there were fetched values to activate.
@@ -88,6 +68,26 @@ public sealed class RemoteConfigService
         active.TryGetValue(key, out string? remote) ? new ConfigValue(remote, ValueSource.RemoteValue)
         : defaults.TryGetValue(key, out string? fallback) ? new ConfigValue(fallback, ValueSource.DefaultValue)
         : new ConfigValue("", ValueSource.StaticValue);
+
+    private async Task Fetch(TimeSpan cacheExpiration)
+    {
+        DateTime now = clock.GetUtcNow().UtcDateTime;
+        if (Info.LastFetchStatus == LastFetchStatus.Success && now - Info.FetchTime < cacheExpiration)
+        {
+            return;
+        }
+        runningFetches++;
+        Info = Info with { LastFetchStatus = LastFetchStatus.Pending };
+        try
+        {
+            await scheduler.SecondsUnscaled(options.LatencySeconds);
+            Complete(ReadServer(clock.GetUtcNow().UtcDateTime));
+        }
+        finally
+        {
+            runningFetches--;
+        }
+    }
 
     private async Task ReplaceDefaults(Dictionary<string, string> texts)
     {
