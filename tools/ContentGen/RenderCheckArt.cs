@@ -13,13 +13,15 @@ internal static class RenderCheckArt
             .Fill(0xE9C46AFF, (x, y) => ((int)(x / 32) + (int)(y / 32)) % 2 == 0)
             .Save(Path.Combine(folder, "Checker.png"));
         new Canvas(128, 128)
-            .Fill(0xFFFFFFFF, (x, y) => x >= 16 && x <= 112 && Math.Abs(y - 64) <= (x - 16) * 0.5)
+            .Fill(0xFFFFFFFF, (x, y) => x >= 12 && x <= 72 && Math.Abs(y - 64) <= 14)
+            .Fill(0xFFFFFFFF, (x, y) => x >= 64 && x <= 120 && Math.Abs(y - 64) <= (120 - x) * 0.8)
             .Save(Path.Combine(folder, "Arrow.png"));
         new Canvas(64, 64)
             .Fill(0xFFFFFFFF, Stroke((12, 34), (27, 49), 6))
             .Fill(0xFFFFFFFF, Stroke((27, 49), (53, 15), 6))
             .Save(Path.Combine(folder, "Check.png"));
         new Canvas(96, 96).Fill(0xFFFFFFFF, RoundedBox(96, 96, 24)).Save(Path.Combine(folder, "Panel.png"));
+        new Canvas(240, 88).Fill(0xFFFFFFFF, RoundedBox(240, 88, 24)).Save(Path.Combine(folder, "Button.png"));
     }
 
     private static Func<double, double, bool> Disc(double cx, double cy, double r) =>

@@ -126,7 +126,7 @@ internal sealed class FontCache : IDisposable
             {
                 set.Add(c);
             }
-            for (int c = 160; c < 384; c++)
+            for (int c = 160; c < 256; c++)
             {
                 set.Add(c);
             }

@@ -30,16 +30,25 @@ internal static class Geometry
     /// </summary>
     public static void Triangles(uint texture, IReadOnlyList<Vector2> st, Vector2 origin, Vector2 across, Vector2 up, UvRect uv, RlColor color)
     {
+        // Sent as quads whose last corner repeats the third: rlgl forgets the texture whenever the primitive kind changes.
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        foreach (Vector2 p in st)
+        for (int i = 0; i + 2 < st.Count; i += 3)
         {
-            Vector2 tex = uv.At(p.X, p.Y);
-            Vertex(origin + across * p.X + up * p.Y, tex.X, tex.Y);
+            Corner(st[i], origin, across, up, uv);
+            Corner(st[i + 1], origin, across, up, uv);
+            Corner(st[i + 2], origin, across, up, uv);
+            Corner(st[i + 2], origin, across, up, uv);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 st, Vector2 origin, Vector2 across, Vector2 up, UvRect uv)
+    {
+        Vector2 tex = uv.At(st.X, st.Y);
+        Vertex(origin + across * st.X + up * st.Y, tex.X, tex.Y);
     }
 
     /// <summary>A quad with a colour per corner and no picture (lines).</summary>

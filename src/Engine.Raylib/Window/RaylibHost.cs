@@ -37,7 +37,7 @@ public sealed class RaylibHost : GameHost
     public bool Run(long? maxFrames = null, string? screenshotPath = null)
     {
         Open();
-        using var renderer = new RaylibRenderer(Log);
+        var renderer = new RaylibRenderer(Log, window.DefaultFontPath);
         Renderer = renderer;
         var audio = Audio = RaylibAudioDevice.Open(Log);
         bool saved = screenshotPath == null;

@@ -17,4 +17,7 @@ public sealed record RaylibWindowOptions
     /// high-density windows, and under a virtual display it changes nothing.
     /// </summary>
     public bool HighDpi { get; init; }
+
+    /// <summary>The TrueType file for texts that name no font; null (or a missing file) uses raylib's built-in font.</summary>
+    public string? DefaultFontPath { get; init; }
 }

@@ -11,6 +11,9 @@ namespace Quorvel.Desktop.Hosting;
 /// <summary>Turns the command line into a running host: data folder, log, content roots, the window or none.</summary>
 internal static class DesktopApp
 {
+    /// <summary>The font of texts that name none, searched in the content roots.</summary>
+    private const string DefaultFont = "Fonts/DejaVuSans.ttf";
+
     /// <summary>Runs the game and returns the process's exit code.</summary>
     public static int Run(DesktopOptions options, TextWriter error)
     {
@@ -35,13 +38,15 @@ internal static class DesktopApp
             Log = log,
             DataDirectory = data,
             ContentRoots = ContentFolder.Roots(options.ContentDirectory, shipped),
+            WriteLogFile = true,
         };
         return options.Headless ? RunHeadless(hostOptions, options) : RunWindow(hostOptions, options);
     }
 
     private static int RunWindow(GameHostOptions hostOptions, DesktopOptions options)
     {
-        var host = new RaylibHost(hostOptions);
+        string? font = hostOptions.ContentRoots.Select(root => Path.Combine(root, DefaultFont)).FirstOrDefault(File.Exists);
+        var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font });
         RenderCheckScene.Start(host);
         return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
     }
