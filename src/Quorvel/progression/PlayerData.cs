@@ -48,6 +48,9 @@ public class PlayerData
     /// <summary>The next level start is a reload.</summary>
     public bool ReloadLevelHandler;
 
+    /// <summary>The touch areas registered in the current level, in the order they were executed; emptied when a level is left.</summary>
+    public List<Quorvel.Models.Runtime.BoundsCheck> ListBonudsTouch = new();
+
     public int ShowUpdateLevel => 10;
 
     /// <summary>True only in the session in which <see cref="SessionCount"/> became 1.</summary>
