@@ -7,7 +7,7 @@ using QV.UI;
 namespace QV.Tests.UI;
 
 /// <summary>
-/// A scene's user-interface root with its presenter and controller, and two screen objects "Home" and "Shop" below
+/// A scene's user-interface root with its presenter, set up by its controller entering the scene, and two screen objects "Home" and "Shop" below
 /// it, on which the tests place views.
 /// </summary>
 internal sealed class PresenterScene
@@ -20,8 +20,8 @@ internal sealed class PresenterScene
         root.AddComponent<Canvas>();
         Presenter = root.AddComponent<ProbeScenePresenter>();
         Controller = new SceneObject("Controller", Host).AddComponent<ProbeSceneController>();
-        // As the controller does on entering the scene: through the untyped entry point, which calls the typed one.
-        ((BaseScenePresenter)Presenter).Initialize(Controller);
+        Controller.ScenePresenter = Presenter;
+        Controller.Enter();
         Home = Child(root, "Home");
         Shop = Child(root, "Shop");
     }
