@@ -1,0 +1,9 @@
+namespace Quorvel.Models.Sheet;
+
+/// <summary>A spare table of the data model; no sheet the game loads uses it.</summary>
+public sealed class ImageData : IRowData
+{
+    public string? Id { get; set; }
+
+    public string? ResourcePath { get; set; }
+}
