@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Cameras;
 using Engine.Rendering;
+using Engine.Physics;
 using Quorvel.Worlds;
 
 namespace Quorvel.Actors;
@@ -14,6 +15,14 @@ internal static class GraphicBounds
 
     /// <summary>Half the rectangle's size, flat in z.</summary>
     public static Vector3 Extents(Rect? rect) => rect is { } r ? new Vector3(r.Size / 2, 0f) : Vector3.Zero;
+
+    /// <summary>The smallest box holding both.</summary>
+    public static Bounds Union(Bounds a, Bounds b)
+    {
+        Vector3 min = Vector3.Min(a.Min, b.Min);
+        Vector3 max = Vector3.Max(a.Max, b.Max);
+        return new Bounds((min + max) / 2, max - min);
+    }
 
     /// <summary>Whether the rectangle overlaps what the camera shows; nothing drawn is not visible.</summary>
     public static bool Overlaps(Camera camera, Rect? rect) => rect is { } r && camera.WorldRect.Overlaps(r);

@@ -2,6 +2,7 @@ using Engine.Cameras;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Skeletal;
+using Engine.Physics;
 using Quorvel.Worlds;
 
 namespace Quorvel.Actors;

@@ -1,6 +1,7 @@
 using Engine.Cameras;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Physics;
 using Quorvel.Worlds;
 
 namespace Quorvel.Actors;

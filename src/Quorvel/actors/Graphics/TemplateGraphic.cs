@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Cameras;
 using Engine.Objects;
 using Engine.Rendering;
+using Engine.Physics;
 using Quorvel.Worlds;
 
 namespace Quorvel.Actors;
@@ -33,7 +34,7 @@ public class TemplateGraphic : IGraphic
             var union = new Bounds(GraphicRoot.Position, Vector3.One);
             foreach (SpriteGraphic sprite in sprites)
             {
-                union = union.Encapsulate(sprite.Bounds);
+                union = GraphicBounds.Union(union, sprite.Bounds);
             }
             return new Bounds(GraphicRoot.Position, union.Extents);
         }

@@ -2,6 +2,7 @@ using Engine.Cameras;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
+using Engine.Physics;
 using Quorvel.Worlds;
 
 namespace Quorvel.Actors;

@@ -1,5 +1,6 @@
 using Engine.Cameras;
 using Engine.Objects;
+using Engine.Physics;
 using Quorvel.Worlds;
 
 namespace Quorvel.Actors;
