@@ -10,5 +10,5 @@ public interface IImageBlit
     /// through <paramref name="material"/> (its shader reads the source as <c>texture0</c>), or copied as it is
     /// when the material is null.
     /// </summary>
-    void Blit(Texture source, RenderTexture destination, Material? material = null);
+    void Blit(Texture source, RenderTexture destination, ImageMaterial? material = null);
 }

@@ -60,6 +60,6 @@ public class ImageEffectTests
     {
         public List<(Texture, RenderTexture)> Copies { get; } = new();
 
-        public void Blit(Texture source, RenderTexture destination, Material? material = null) => Copies.Add((source, destination));
+        public void Blit(Texture source, RenderTexture destination, ImageMaterial? material = null) => Copies.Add((source, destination));
     }
 }

@@ -33,14 +33,14 @@ public class ClearFlagsImageEffectTests
         ImageEffect.Apply(camera, source, scratch, screen, blits);
 
         Assert.Equal(2, blits.Calls.Count);
-        (Texture from, RenderTexture into, Material? material, Texture? previous, float transparency) = blits.Calls[0];
+        (Texture from, RenderTexture into, ImageMaterial? material, Texture? previous, float transparency) = blits.Calls[0];
         Assert.Same(source, from);
         Assert.Same(screen, into);
         Assert.Same(ClearFlagsImageEffect.SharedMaterial, material);
         Assert.Equal("Hidden/ClearFlagsImageEffect", material!.Shader.Name);
         Assert.Same(effect.pastFrame, previous);
         Assert.Equal(passed, transparency);
-        Assert.Equal((screen, effect.pastFrame, (Material?)null), (blits.Calls[1].From, blits.Calls[1].Into, blits.Calls[1].Material));
+        Assert.Equal((screen, effect.pastFrame, (ImageMaterial?)null), (blits.Calls[1].From, blits.Calls[1].Into, blits.Calls[1].Material));
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public class ClearFlagsImageEffectTests
     [Fact]
     public void Disabling_an_effect_drops_the_shared_material_and_the_next_use_makes_a_new_one()
     {
-        Material before = ClearFlagsImageEffect.SharedMaterial;
+        ImageMaterial before = ClearFlagsImageEffect.SharedMaterial;
 
         effect.Enabled = false;
 
@@ -63,10 +63,10 @@ public class ClearFlagsImageEffectTests
 
     private sealed class RecordingBlit : IImageBlit
     {
-        public List<(Texture From, RenderTexture Into, Material? Material, Texture? Previous, float Transparency)> Calls { get; } = new();
+        public List<(Texture From, RenderTexture Into, ImageMaterial? Material, Texture? Previous, float Transparency)> Calls { get; } = new();
 
         // The material is shared and changed in place, so its values are read at the time of the call.
-        public void Blit(Texture source, RenderTexture destination, Material? material = null) =>
+        public void Blit(Texture source, RenderTexture destination, ImageMaterial? material = null) =>
             Calls.Add((source, destination, material, material?.GetTexture("_PrevFrame"), material?.GetFloat("_MaxTransparency") ?? float.NaN));
     }
 }

@@ -13,13 +13,13 @@ public sealed class ClearFlagsImageEffect : ImageEffect
     public const string PrevFrameProperty = "_PrevFrame";
     public const string MaxTransparencyProperty = "_MaxTransparency";
 
-    private static Material? material;
+    private static ImageMaterial? material;
 
     public float maxTransparency = 1f;
     public RenderTexture? pastFrame;
 
     /// <summary>The shared material, made now if there is none.</summary>
-    public static Material SharedMaterial => material ??= new Material(ClearFlagsShader.Shader);
+    public static ImageMaterial SharedMaterial => material ??= new ImageMaterial(ClearFlagsShader.Shader);
 
     protected override void Start() => pastFrame = new RenderTexture(Host.Screen.Width, Host.Screen.Height, "PastFrame");
 
@@ -30,7 +30,7 @@ public sealed class ClearFlagsImageEffect : ImageEffect
             blit.Blit(source, destination);
             return;
         }
-        Material shared = SharedMaterial;
+        ImageMaterial shared = SharedMaterial;
         shared.SetTexture(PrevFrameProperty, pastFrame);
         shared.SetFloat(MaxTransparencyProperty, Math.Clamp(maxTransparency, 0f, 1f));
         blit.Blit(source, destination, shared);

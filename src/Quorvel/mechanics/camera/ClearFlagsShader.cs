@@ -11,7 +11,7 @@ internal static class ClearFlagsShader
 {
     public const string Name = "Hidden/ClearFlagsImageEffect";
 
-    public static Shader Shader { get; } = new(Name, """
+    public static FragmentShader Shader { get; } = new(Name, """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;

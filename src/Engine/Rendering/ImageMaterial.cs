@@ -1,14 +1,14 @@
 namespace Engine.Rendering;
 
-/// <summary>A <see cref="Shader"/> with values for its uniforms, set by name; what an image effect draws through.</summary>
-public sealed class Material
+/// <summary>A <see cref="FragmentShader"/> with values for its uniforms, set by name; what an image effect draws through.</summary>
+public sealed class ImageMaterial
 {
     private readonly Dictionary<string, Texture> textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
 
-    public Material(Shader shader) => Shader = shader;
+    public ImageMaterial(FragmentShader shader) => Shader = shader;
 
-    public Shader Shader { get; }
+    public FragmentShader Shader { get; }
 
     /// <summary>The sampler uniforms and the textures bound to them.</summary>
     public IReadOnlyDictionary<string, Texture> Textures => textures;
