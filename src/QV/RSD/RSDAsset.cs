@@ -56,7 +56,7 @@ public sealed class RSDAsset
     /// <summary>The name of the generated id-constants file of the development tool.</summary>
     public string IdLookupFileName { get; }
 
-    /// <summary>The client pulls go through; without one a pull cannot start.</summary>
+    /// <summary>The client pulls go through; when unset, the HTTP client of the host the asset was initialized on.</summary>
     public IHttpClient? Http { get; set; }
 
     /// <summary>How long an asynchronous pull waits for the service.</summary>
@@ -187,7 +187,7 @@ public sealed class RSDAsset
     public bool PullData(bool cache = true, bool deserialize = true, Action<bool>? onCompleted = null)
     {
         log.Info(Format("[RSDAsset] PullData : {0}, {1}", cache ? "Cache" : "Do not cache", deserialize ? "Deserialize" : "Do not deserialize"));
-        IHttpClient? http = Http;
+        IHttpClient? http = Http ?? _parent?.Host.Http;
         if (http == null)
         {
             log.Error("[RSDAsset] PullData : no HTTP client to fetch with");

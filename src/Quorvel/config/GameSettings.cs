@@ -74,6 +74,13 @@ public sealed class GameSettings
         return defaults;
     }
 
+    /// <summary>Replaces the section <paramref name="name"/> and writes the file (unless it was unreadable, which stays as it is).</summary>
+    public void Write<T>(string name, T section) where T : class
+    {
+        root[name] = JsonSerializer.SerializeToNode(section, Json);
+        Save();
+    }
+
     private void Save()
     {
         if (!writable || path == null)

@@ -103,7 +103,7 @@ public sealed class FetchTests : IDisposable
     {
         RSDAsset asset = Owned("");
         bool called = false;
-        RSDAsset noClient = Owned("http://127.0.0.1:1");
+        RSDAsset noClient = Owned("http://127.0.0.1:1", owned: false);
         noClient.Http = null;
 
         Assert.False(asset.PullData(_ => called = true));
@@ -111,6 +111,16 @@ public sealed class FetchTests : IDisposable
 
         Assert.False(called);
         Assert.Equal(["[RSDFetchRequest] Create : no server address is set", "[RSDAsset] PullData : no HTTP client to fetch with"], log.Errors);
+    }
+
+    [Fact]
+    public void An_asset_without_its_own_client_pulls_through_its_hosts_client()
+    {
+        RSDAsset asset = Owned("http://127.0.0.1:1");
+        asset.Http = null;
+
+        Assert.True(asset.PullData(_ => { }));
+        Assert.DoesNotContain("[RSDAsset] PullData : no HTTP client to fetch with", log.Errors);
     }
 
     [Fact]

@@ -1,0 +1,145 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Engine.SaveFiles;
+
+/// <summary>
+/// Named save entries in one folder under the data folder. Entries are written as JSON, optionally sealed with a pass
+/// phrase, and every write or copy goes to a temporary file that is flushed and then renamed over the entry, so an
+/// entry is always either its old or its new content, never half of one.
+/// </summary>
+public sealed class SaveFileSerializer
+{
+    /// <summary>The folder under the data folder that holds the entries.</summary>
+    public const string DefaultFolderName = "saves";
+
+    private const string TempSuffix = ".tmp";
+
+    private readonly ISaveFileSystem files;
+
+    public SaveFileSerializer(string dataDirectory, ISaveFileSystem? fileSystem = null, string folderName = DefaultFolderName)
+    {
+        Folder = Path.Combine(dataDirectory, folderName);
+        files = fileSystem ?? PhysicalSaveFileSystem.Instance;
+    }
+
+    public string Folder { get; }
+
+    public bool Exists(string name) => files.Exists(PathOf(name));
+
+    /// <summary>Deletes the entry; a missing entry is not an error.</summary>
+    public void Delete(string name) => files.Delete(PathOf(name));
+
+    /// <summary>Copies an entry over another; throws <see cref="FileNotFoundException"/> when the source is missing.</summary>
+    public void Copy(string source, string target) => WriteBytes(target, ReadBytes(source));
+
+    /// <summary>Renames an entry, replacing the target; throws <see cref="FileNotFoundException"/> when the source is missing.</summary>
+    public void Move(string source, string target)
+    {
+        string from = PathOf(source);
+        if (!files.Exists(from))
+        {
+            throw new FileNotFoundException($"Save entry '{source}' does not exist.", source);
+        }
+        files.Replace(from, PathOf(target));
+    }
+
+    /// <summary>Writes <paramref name="value"/> as the entry's new content.</summary>
+    public void Write<T>(string name, T value, SaveFileSettings settings)
+    {
+        byte[] plain = settings.Encoding.GetBytes(JsonSerializer.Serialize(value, settings.Json));
+        WriteBytes(name, settings.Encrypt ? SaveFileCipher.Seal(plain, settings) : plain);
+    }
+
+    /// <summary>Reads the entry into a new <typeparamref name="T"/>; a file that is not a valid entry throws <see cref="SaveFileCorruptException"/>.</summary>
+    public T Read<T>(string name, SaveFileSettings settings) => Parse<T>(ReadText(name, settings), settings);
+
+    /// <summary>The entry's JSON text, decrypted when the settings say so.</summary>
+    public string ReadText(string name, SaveFileSettings settings)
+    {
+        byte[] content = ReadBytes(name);
+        byte[] plain = settings.Encrypt ? SaveFileCipher.Open(content, settings) : content;
+        try
+        {
+            return settings.Encoding.GetString(plain);
+        }
+        catch (DecoderFallbackException ex)
+        {
+            throw new SaveFileCorruptException($"Save entry '{name}' is not text.", ex);
+        }
+    }
+
+    /// <summary>Reads a <typeparamref name="T"/> from JSON text with the settings' formatter.</summary>
+    public static T Parse<T>(string json, SaveFileSettings settings)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, settings.Json)
+                ?? throw new SaveFileCorruptException("The save content is empty.");
+        }
+        catch (JsonException ex)
+        {
+            throw new SaveFileCorruptException("The save content is not valid JSON of its type.", ex);
+        }
+    }
+
+    /// <summary>The names of the entries in the folder (temporary files of unfinished writes left out).</summary>
+    public IReadOnlyList<string> Names()
+        => files.ListFiles(Folder)
+            .Select(Path.GetFileName)
+            .OfType<string>()
+            .Where(n => !n.EndsWith(TempSuffix, StringComparison.Ordinal))
+            .ToList();
+
+    private byte[] ReadBytes(string name)
+    {
+        string path = PathOf(name);
+        if (!files.Exists(path))
+        {
+            throw new FileNotFoundException($"Save entry '{name}' does not exist.", name);
+        }
+        return files.ReadAllBytes(path);
+    }
+
+    private void WriteBytes(string name, byte[] content)
+    {
+        string path = PathOf(name);
+        string temp = path + TempSuffix;
+        files.CreateDirectory(Folder);
+        try
+        {
+            files.WriteDurably(temp, content);
+            files.Replace(temp, path);
+        }
+        catch (Exception ex) when (IsStorageError(ex))
+        {
+            DropTemp(temp);
+            throw;
+        }
+    }
+
+    // A full disk leaves part of a temporary file; it is worth nothing and takes the space the next try needs.
+    private void DropTemp(string temp)
+    {
+        try
+        {
+            files.Delete(temp);
+        }
+        catch (Exception ex) when (IsStorageError(ex))
+        {
+            // The temporary file is left for the next write to replace.
+        }
+    }
+
+    private static bool IsStorageError(Exception ex) => ex is IOException or UnauthorizedAccessException;
+
+    private string PathOf(string name)
+    {
+        if (string.IsNullOrWhiteSpace(name) || name != Path.GetFileName(name) || name is "." or ".."
+            || name.EndsWith(TempSuffix, StringComparison.Ordinal))
+        {
+            throw new ArgumentException($"'{name}' is not a save entry name.", nameof(name));
+        }
+        return Path.Combine(Folder, name);
+    }
+}

@@ -1,0 +1,382 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Objects;
+using Engine.SaveFiles;
+
+namespace QV.SaveLoad;
+
+/// <summary>
+/// Saves through the newest saver and loads through the loaders, converting an older file version by version into
+/// the newest. Every save is guarded by a recovery copy of the main file that is dropped once the save went through;
+/// a recovery copy found at start-up means the last save was cut short, and the copy wins. A file that cannot be
+/// loaded is kept aside for inspection, its backup takes over when there is one, and otherwise the player starts
+/// fresh: <see cref="Load"/> always leaves the context with usable state.
+/// </summary>
+public class ConvertibleSaveManager : ISaveManager
+{
+    public const string SavePrefix = "Save";
+
+    /// <summary>The file that the next load installs as version 0.</summary>
+    public const string ImportFileName = "Save0-new";
+
+    private const string LoadDiskFullText = "Cannot load data because of full disk. Please clean up storage!";
+    private const string LoadOtherText = "Cannot load data. Please contact us for support!";
+
+    private readonly List<IGameLoader> loaders = new();
+    private readonly List<IGameSaver> savers = new();
+    private readonly SaveFileSerializer files;
+    private readonly ILog log;
+    private readonly TimeProvider clock;
+    private bool @lock;
+
+    /// <param name="coroutineHolder">The component that frame-stepped work of the manager would run on.</param>
+    /// <param name="files">The save folder.</param>
+    /// <param name="log">Where every message goes; the player sees none.</param>
+    /// <param name="clock">Stamps the names of files kept aside; the system clock when not given.</param>
+    public ConvertibleSaveManager(Component? coroutineHolder, SaveFileSerializer files, ILog log, TimeProvider? clock = null)
+    {
+        CoroutineHolder = coroutineHolder;
+        this.files = files;
+        this.log = log;
+        this.clock = clock ?? TimeProvider.System;
+    }
+
+    public Component? CoroutineHolder { get; }
+
+    /// <summary>True while <see cref="Save"/> or <see cref="Load"/> runs.</summary>
+    public bool IsLocked => @lock;
+
+    public bool DisableAsync { get; set; }
+
+    public bool NeedRecoverFromCorruptedSave
+        => files.Names().Any(name => name.Contains(SaveNames.RecoverySuffix, StringComparison.Ordinal));
+
+    public void AddSaveLoadStrategy(IGameSaver gameSaver, IGameLoader gameLoader)
+    {
+        AddSorted(savers, gameSaver, s => s.SaveFileVersion);
+        AddSorted(loaders, gameLoader, l => l.SaveFileVersion);
+    }
+
+    public IGameSaver? GetSaver(int version) => version >= 0 && version < savers.Count ? savers[version] : null;
+
+    public IGameLoader? GetLoader(int version) => version >= 0 && version < loaders.Count ? loaders[version] : null;
+
+    public virtual bool Save()
+    {
+        @lock = true;
+        if (savers.Count == 0)
+        {
+            @lock = false;
+            log.Error("Game cannot be saved. There is no game saver. Require at least one");
+            return false;
+        }
+        IGameSaver saver = savers[^1];
+        string main = MainName(saver.SaveFileVersion);
+        string recovery = main + SaveNames.RecoverySuffix;
+        MakeRecoveryCopy(main, recovery);
+        bool saved = saver.Save(main);
+        @lock = false;
+        if (!saved)
+        {
+            log.Info(Format("Failed to save game version {0}", saver.SaveFileVersion));
+            return false;
+        }
+        TryDelete(recovery);
+        log.Info(Format("Succeed in saving game successfully version {0}", saver.SaveFileVersion));
+        return true;
+    }
+
+    public void SaveAsync(Action? onComplete)
+    {
+        Save();
+        onComplete?.Invoke();
+    }
+
+    public virtual bool Load()
+    {
+        @lock = true;
+        try
+        {
+            if (loaders.Count == 0)
+            {
+                log.Error("Game cannot be loaded. There is no game loader. Require at least one");
+                return false;
+            }
+            string main = MainName(loaders[^1].SaveFileVersion);
+            RestoreInterruptedSave(main);
+            ImportPlacedSave(main);
+            return LoadWithFallbacks(main);
+        }
+        finally
+        {
+            @lock = false;
+        }
+    }
+
+    public void LoadAsync(Action? onComplete)
+    {
+        Load();
+        onComplete?.Invoke();
+    }
+
+    public string GetRawFileContent()
+    {
+        IGameLoader? loader = loaders.FirstOrDefault(l => files.Exists(MainName(l.SaveFileVersion)));
+        return loader == null ? "" : loader.GetRawFileText(MainName(loader.SaveFileVersion));
+    }
+
+    public void ParseRootToSaveFile(ISaveRoot saveRoot, int version)
+    {
+        if (!loaders.Any(l => l.SaveFileVersion == version))
+        {
+            log.Error(Format("gameLoader {0} not exist. Cannot parse raw string into save file", version));
+            return;
+        }
+        IGameSaver? saver = savers.LastOrDefault(s => s.SaveFileVersion == version);
+        if (saver == null)
+        {
+            log.Error(Format("gameSaver {0} not exist. Cannot save file", version));
+            return;
+        }
+        if (!saver.Save(saveRoot, MainName(version) + SaveNames.NewSuffix))
+        {
+            log.Error(Format("failed to save rootSave with {0}. ", version));
+        }
+    }
+
+    private static string MainName(int version) => SavePrefix + version.ToString(CultureInfo.InvariantCulture);
+
+    private static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
+
+    private static void AddSorted<T>(List<T> list, T item, Func<T, int> version)
+    {
+        list.Add(item);
+        List<T> sorted = list.OrderBy(version).ToList();
+        list.Clear();
+        list.AddRange(sorted);
+    }
+
+    private void MakeRecoveryCopy(string main, string recovery)
+    {
+        try
+        {
+            files.Delete(recovery);
+            if (files.Exists(main))
+            {
+                files.Copy(main, recovery);
+            }
+        }
+        catch (Exception ex)
+        {
+            log.Error(ex.Message + "    " + ex.StackTrace);
+            log.Error(DiskUtil.IsDiskFull(ex)
+                ? "Cannot create recovery data because of full disk. Please clean up storage!"
+                : "Cannot create recovery data. Please contact us for support!");
+        }
+    }
+
+    // The copy made before the interrupted save is the last complete state; a rename puts it back without
+    // needing free space and leaves either the recovery copy or the restored main file, whatever happens.
+    private void RestoreInterruptedSave(string main)
+    {
+        string recovery = main + SaveNames.RecoverySuffix;
+        try
+        {
+            if (files.Exists(recovery))
+            {
+                files.Move(recovery, main);
+            }
+        }
+        catch (Exception ex)
+        {
+            LogLoadStorageError(ex);
+        }
+    }
+
+    private void ImportPlacedSave(string main)
+    {
+        if (!files.Exists(ImportFileName))
+        {
+            return;
+        }
+        log.Info("server SaveGame: " + ImportFileName + " detected. try use loader version 0");
+        try
+        {
+            // Without a main file there is nothing to keep, and a backup left by an import cut short is the old save.
+            if (files.Exists(main))
+            {
+                files.Move(main, main + SaveNames.BackupSuffix);
+            }
+            files.Delete(MainName(0));
+            files.Move(ImportFileName, MainName(0));
+        }
+        catch (Exception ex)
+        {
+            LogLoadStorageError(ex);
+        }
+    }
+
+    private void LogLoadStorageError(Exception ex)
+    {
+        log.Error(ex.ToString());
+        if (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error(DiskUtil.IsDiskFull(ex) ? LoadDiskFullText : LoadOtherText);
+        }
+    }
+
+    private bool LoadWithFallbacks(string main)
+    {
+        var attempt = new LoadAttempt();
+        // A failure puts the backup in place of the main file; it gets one more try in the same start-up, so that
+        // this session plays on the backup's progress instead of overwriting it with fresh progress at the next save.
+        for (int round = 0; round < 2; round++)
+        {
+            string? failure = RunLoadChain(main, attempt);
+            if (failure == null)
+            {
+                return round == 0;
+            }
+            if (!HandleLoadFailure(main, failure, attempt.UnreadableFile))
+            {
+                break;
+            }
+            log.Info(Format("Backup of {0} restored; loading it instead", main));
+        }
+        if (!attempt.AnyLoaded)
+        {
+            StartFresh(main);
+        }
+        return false;
+    }
+
+    /// <returns>The failure message, or null when the newest version is loaded.</returns>
+    private string? RunLoadChain(string main, LoadAttempt attempt)
+    {
+        attempt.UnreadableFile = null;
+        int first = loaders.FindIndex(l => files.Exists(MainName(l.SaveFileVersion)));
+        if (first < 0)
+        {
+            return CreateNewSave(main);
+        }
+        for (int i = first; i < loaders.Count; i++)
+        {
+            int version = loaders[i].SaveFileVersion;
+            string file = MainName(version);
+            if (!loaders[i].Load(file))
+            {
+                attempt.UnreadableFile = file;
+                return Format("Failed to load from save version {0}", version);
+            }
+            attempt.AnyLoaded = true;
+            if (i + 1 < savers.Count && !ConvertUp(version, savers[i + 1]))
+            {
+                return Format("Failed to update save from save version {0} to {1}", version, savers[i + 1].SaveFileVersion);
+            }
+        }
+        FinishLoad(main);
+        return null;
+    }
+
+    private bool ConvertUp(int version, IGameSaver next)
+    {
+        if (!next.Save(MainName(next.SaveFileVersion)))
+        {
+            return false;
+        }
+        log.Info(Format("Convert save from {0} to {1}", version, next.SaveFileVersion));
+        TryDelete(MainName(version));
+        return true;
+    }
+
+    private string? CreateNewSave(string main)
+    {
+        int version = loaders[^1].SaveFileVersion;
+        if (!loaders[^1].Load(main))
+        {
+            return Format("Failed to create save game version {0}", version);
+        }
+        log.Info(Format("Create save game version {0}", version));
+        FinishLoad(main);
+        return null;
+    }
+
+    private void FinishLoad(string main)
+    {
+        TryDelete(main + SaveNames.RecoverySuffix);
+        TryDelete(main + SaveNames.BackupSuffix);
+    }
+
+    /// <returns>True when a backup now stands in place of the main file.</returns>
+    private bool HandleLoadFailure(string main, string message, string? unreadableFile)
+    {
+        log.Error(message);
+        if (unreadableFile != null)
+        {
+            KeepAside(unreadableFile);
+        }
+        TryDelete(main);
+        string backup = main + SaveNames.BackupSuffix;
+        try
+        {
+            if (!files.Exists(backup))
+            {
+                return false;
+            }
+            files.Move(backup, main);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            log.Error(ex.Message);
+            return false;
+        }
+    }
+
+    private void KeepAside(string file)
+    {
+        string stamp = clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string aside = file + SaveNames.UnreadableSuffix + stamp;
+        for (int n = 2; files.Exists(aside); n++)
+        {
+            aside = file + SaveNames.UnreadableSuffix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        }
+        try
+        {
+            files.Move(file, aside);
+            log.Warning(Format("Save {0} could not be loaded; kept aside as {1}", file, aside));
+        }
+        catch (Exception ex)
+        {
+            log.Error(Format("Save {0} could not be kept aside: {1}", file, ex.Message));
+        }
+    }
+
+    private void StartFresh(string main)
+    {
+        log.Warning("No readable save; starting with fresh progress");
+        if (!loaders[^1].Load(main))
+        {
+            log.Error(Format("Failed to create save game version {0}", loaders[^1].SaveFileVersion));
+        }
+    }
+
+    private void TryDelete(string name)
+    {
+        try
+        {
+            files.Delete(name);
+        }
+        catch (Exception ex)
+        {
+            log.Error(Format("Cannot delete {0}: {1}", name, ex.Message));
+        }
+    }
+
+    private sealed class LoadAttempt
+    {
+        public bool AnyLoaded { get; set; }
+
+        public string? UnreadableFile { get; set; }
+    }
+}

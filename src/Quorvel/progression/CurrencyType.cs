@@ -1,0 +1,6 @@
+namespace Quorvel.Progression;
+
+public enum CurrencyType
+{
+    Light = 0,
+}

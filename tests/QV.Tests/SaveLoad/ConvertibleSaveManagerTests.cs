@@ -1,0 +1,279 @@
+using Engine.Diagnostics;
+using Engine.SaveFiles;
+using QV.SaveLoad;
+
+namespace QV.Tests.SaveLoad;
+
+public sealed class ConvertibleSaveManagerTests : IDisposable
+{
+    private const int DiskFullCode = unchecked((int)0x80070070);
+    private readonly SaveDesk desk = new();
+
+    public void Dispose() => desk.Dispose();
+
+    [Fact]
+    public void First_start_creates_fresh_state_and_the_first_save_writes_only_the_main_file()
+    {
+        ConvertibleSaveManager manager = desk.Start();
+
+        Assert.True(manager.Load());
+
+        Assert.True(desk.State.FirstLoad);
+        Assert.Contains((LogLevel.Information, "Create save game version 0"), desk.LogLines.Entries);
+        Assert.Empty(desk.Names());
+        desk.LogLines.Clear();
+
+        desk.State.Value = 5;
+        Assert.True(manager.Save());
+        Assert.Equal(["Save0"], desk.Names());
+        Assert.Equal(5, desk.ValueIn("Save0"));
+        Assert.Equal(["Succeed in saving game successfully version 0"], desk.Messages);
+    }
+
+    [Fact]
+    public void A_save_over_an_existing_file_leaves_only_the_new_main_file()
+    {
+        desk.Place("Save0", 1);
+        ConvertibleSaveManager manager = desk.Start();
+        manager.Load();
+        desk.State.Value = 2;
+
+        manager.Save();
+
+        Assert.Equal(["Save0"], desk.Names());
+        Assert.Equal(2, desk.ValueIn("Save0"));
+    }
+
+    [Fact]
+    public void A_recovery_file_from_an_interrupted_save_wins_and_is_removed()
+    {
+        desk.Place("Save0", 2);
+        desk.Place("Save0-Recovery", 1);
+        ConvertibleSaveManager manager = desk.Start();
+        Assert.True(manager.NeedRecoverFromCorruptedSave);
+
+        manager.Load();
+
+        Assert.Equal(1, desk.State.Value);
+        Assert.Equal(["Save0"], desk.Names());
+        Assert.Equal(1, desk.ValueIn("Save0"));
+        Assert.False(manager.NeedRecoverFromCorruptedSave);
+    }
+
+    [Fact]
+    public void An_import_file_replaces_the_main_file_and_the_old_one_is_dropped_once_it_loaded()
+    {
+        desk.Place("Save0", 1);
+        desk.Place("Save0-new", 7);
+        ConvertibleSaveManager manager = desk.Start();
+
+        manager.Load();
+
+        Assert.Equal(7, desk.State.Value);
+        Assert.Equal(["Save0"], desk.Names());
+        Assert.Contains((LogLevel.Information, "server SaveGame: Save0-new detected. try use loader version 0"), desk.LogLines.Entries);
+    }
+
+    [Fact]
+    public void An_import_that_fails_to_load_gives_the_old_file_back_and_keeps_the_import_aside()
+    {
+        desk.Place("Save0", 1);
+        desk.Place("Save0-new", CounterStrategy.Poison);
+        var clock = new FixedClock(new DateTimeOffset(2026, 5, 4, 3, 2, 1, TimeSpan.Zero));
+        ConvertibleSaveManager manager = desk.Start(clock: clock);
+
+        Assert.False(manager.Load());
+
+        Assert.Equal(1, desk.State.Value);
+        Assert.Equal(["Save0", "Save0-unreadable-20260504T030201Z"], desk.Names());
+        Assert.Equal(1, desk.ValueIn("Save0"));
+        Assert.Equal(
+            [
+                "server SaveGame: Save0-new detected. try use loader version 0",
+                "Load Save Game Failed Save0",
+                "Cannot load data. Please contact us for support!",
+                "Failed to load from save version 0",
+                "Save Save0 could not be loaded; kept aside as Save0-unreadable-20260504T030201Z",
+                "Backup of Save0 restored; loading it instead",
+            ],
+            desk.Messages);
+    }
+
+    public static TheoryData<string, byte[]> UnreadableMains => new()
+    {
+        { "empty", [] },
+        { "truncated", [0x51, 0x56, 0x53, 0x46, 1, 2, 3] },
+        { "plain text", "{\"Save\":{\"Value\":3}}"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableMains))]
+    public void An_unreadable_main_file_without_backup_is_kept_aside_and_the_player_starts_fresh(string kind, byte[] content)
+    {
+        Directory.CreateDirectory(desk.FolderPath);
+        File.WriteAllBytes(Path.Combine(desk.FolderPath, "Save0"), content);
+        desk.State.Value = 99;
+        ConvertibleSaveManager manager = desk.Start(clock: new FixedClock(new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero)));
+
+        Assert.False(manager.Load());
+
+        Assert.True(desk.State.FirstLoad, kind);
+        Assert.Equal(0, desk.State.Value);
+        Assert.Equal(["Save0-unreadable-20260102T030405Z"], desk.Names());
+        Assert.Equal(content, File.ReadAllBytes(Path.Combine(desk.FolderPath, "Save0-unreadable-20260102T030405Z")));
+        Assert.Contains((LogLevel.Warning, "No readable save; starting with fresh progress"), desk.LogLines.Entries);
+        Assert.Contains((LogLevel.Error, "Failed to load from save version 0"), desk.LogLines.Entries);
+    }
+
+    [Fact]
+    public void An_unreadable_main_file_with_a_backup_loads_the_backup_in_the_same_start()
+    {
+        desk.Place("Save0", CounterStrategy.Poison);
+        desk.Place("Save0-backup", 4);
+        ConvertibleSaveManager manager = desk.Start();
+
+        manager.Load();
+
+        Assert.Equal(4, desk.State.Value);
+        Assert.False(desk.State.FirstLoad);
+        Assert.Equal(4, desk.ValueIn("Save0"));
+        Assert.DoesNotContain("Save0-backup", desk.Names());
+    }
+
+    [Fact]
+    public void A_full_disk_while_writing_the_main_file_restores_it_from_the_backup_and_keeps_the_recovery_copy()
+    {
+        desk.Place("Save0", 1);
+        var fs = new FaultySaveFileSystem
+        {
+            FailWith = (op, path) => op == SaveFileOperation.Write && Path.GetFileName(path) == "Save0.tmp"
+                ? new IOException("Disk full", DiskFullCode)
+                : null,
+        };
+        ConvertibleSaveManager manager = desk.Start(fs);
+        manager.Load();
+        desk.LogLines.Clear();
+        desk.State.Value = 2;
+
+        Assert.False(manager.Save());
+
+        Assert.StartsWith("Save Failed Save0 Disk full ", desk.LogLines.Errors.Single());
+        Assert.Equal((LogLevel.Information, "Failed to save game version 0"), desk.LogLines.Entries[^1]);
+        Assert.Equal(["Save0", "Save0-Recovery"], desk.Names());
+        Assert.Equal(1, desk.ValueIn("Save0"));
+        Assert.True(manager.NeedRecoverFromCorruptedSave);
+
+        desk.Start().Load();
+        Assert.Equal(1, desk.State.Value);
+    }
+
+    [Fact]
+    public void A_disk_too_full_for_any_copy_still_keeps_the_old_save()
+    {
+        desk.Place("Save0", 1);
+        var fs = new FaultySaveFileSystem { FailWith = (op, _) => op == SaveFileOperation.Write ? new IOException("Disk full", DiskFullCode) : null };
+        ConvertibleSaveManager manager = desk.Start(fs);
+        manager.Load();
+        desk.LogLines.Clear();
+        desk.State.Value = 2;
+
+        Assert.False(manager.Save());
+
+        List<string> errors = desk.LogLines.Errors.ToList();
+        Assert.StartsWith("Disk full    ", errors[0]);
+        Assert.Equal("Cannot create recovery data because of full disk. Please clean up storage!", errors[1]);
+        Assert.StartsWith("Save Failed Save0 Disk full ", errors[2]);
+        Assert.Equal(["Save0"], desk.Names());
+        Assert.Equal(1, desk.ValueIn("Save0"));
+    }
+
+    [Fact]
+    public void A_failing_rename_of_the_main_file_keeps_the_old_save()
+    {
+        desk.Place("Save0", 1);
+        var fs = new FaultySaveFileSystem
+        {
+            FailWith = (op, path) => op == SaveFileOperation.Replace && path.EndsWith("Save0.tmp", StringComparison.Ordinal)
+                ? new UnauthorizedAccessException("Access denied")
+                : null,
+        };
+        ConvertibleSaveManager manager = desk.Start(fs);
+        manager.Load();
+        desk.State.Value = 2;
+
+        Assert.False(manager.Save());
+
+        Assert.Equal(1, desk.ValueIn("Save0"));
+        desk.Start().Load();
+        Assert.Equal(1, desk.State.Value);
+    }
+
+    [Fact]
+    public void A_version_0_file_is_converted_to_version_1_and_loaded_through_it()
+    {
+        desk.Place("Save0", 3);
+        ConvertibleSaveManager manager = desk.Start(newestVersion: 1);
+
+        Assert.True(manager.Load());
+
+        Assert.Equal([0, 1], desk.State.LoadedVersions);
+        Assert.Equal(3, desk.State.Value);
+        Assert.Equal(["Save1"], desk.Names());
+        Assert.Equal(3, desk.ValueIn("Save1"));
+        Assert.Contains((LogLevel.Information, "Convert save from 0 to 1"), desk.LogLines.Entries);
+    }
+
+    [Fact]
+    public void Without_savers_or_loaders_nothing_happens_but_a_log_line()
+    {
+        var log = new MemoryLogSink();
+        var manager = new ConvertibleSaveManager(null, new SaveFileSerializer(desk.DataDirectory), new Log(log));
+
+        Assert.False(manager.Save());
+        Assert.False(manager.Load());
+
+        Assert.Equal(
+            ["Game cannot be saved. There is no game saver. Require at least one", "Game cannot be loaded. There is no game loader. Require at least one"],
+            log.Errors);
+        Assert.Null(manager.GetSaver(0));
+        Assert.Null(manager.GetLoader(-1));
+    }
+
+    [Fact]
+    public void Strategies_are_kept_in_version_order_and_found_by_position()
+    {
+        ConvertibleSaveManager manager = desk.Start(newestVersion: 2);
+
+        Assert.Equal([0, 1, 2], Enumerable.Range(0, 3).Select(v => manager.GetSaver(v)!.SaveFileVersion));
+        Assert.Equal(2, manager.GetLoader(2)!.SaveFileVersion);
+        Assert.Null(manager.GetLoader(3));
+    }
+
+    [Fact]
+    public void A_root_parsed_to_a_file_is_imported_at_the_next_start()
+    {
+        desk.Place("Save0", 1);
+        ConvertibleSaveManager manager = desk.Start();
+        manager.Load();
+        string raw = manager.GetRawFileContent();
+        Assert.True(manager.GetLoader(0)!.LoadFromRaw(raw.Replace("\"Value\":1", "\"Value\":8", StringComparison.Ordinal), out ISaveRoot? root, useLoadStrategy: false));
+
+        manager.ParseRootToSaveFile(root!, 0);
+        manager.ParseRootToSaveFile(root!, 5);
+
+        Assert.Equal(["gameLoader 5 not exist. Cannot parse raw string into save file"], desk.LogLines.Errors);
+        desk.Start().Load();
+        Assert.Equal(8, desk.State.Value);
+    }
+
+    [Fact]
+    public void Without_a_main_file_the_raw_content_is_empty()
+    {
+        Assert.Equal("", desk.Start().GetRawFileContent());
+    }
+
+    private sealed class FixedClock(DateTimeOffset now) : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}

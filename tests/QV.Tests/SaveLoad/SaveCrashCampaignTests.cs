@@ -1,0 +1,135 @@
+using Engine.SaveFiles;
+using QV.SaveLoad;
+
+namespace QV.Tests.SaveLoad;
+
+/// <summary>
+/// A crash at every step of a save, and then at every step of the load after it: the next clean start must find
+/// either the state before the save or the state after it, never a mix, never a file that cannot be read.
+/// </summary>
+public sealed class SaveCrashCampaignTests
+{
+    private const int Before = 1;
+    private const int After = 2;
+
+    public static TheoryData<bool, int> SaveSteps()
+    {
+        var data = new TheoryData<bool, int>();
+        foreach (bool hadFile in new[] { false, true })
+        {
+            for (int step = 1; step <= CountSaveSteps(hadFile); step++)
+            {
+                data.Add(hadFile, step);
+            }
+        }
+        return data;
+    }
+
+    public static TheoryData<int, int> SaveThenLoadSteps()
+    {
+        var data = new TheoryData<int, int>();
+        for (int saveStep = 1; saveStep <= CountSaveSteps(hadFile: true); saveStep++)
+        {
+            for (int loadStep = 1; loadStep <= CountLoadStepsAfterCrash(saveStep); loadStep++)
+            {
+                data.Add(saveStep, loadStep);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SaveSteps))]
+    public void A_crash_in_a_save_leaves_the_state_before_or_after_it(bool hadFile, int step)
+    {
+        using var desk = new SaveDesk();
+        CrashSave(desk, hadFile, step);
+
+        desk.Start().Load();
+
+        AssertBeforeOrAfter(desk, hadFile ? Before : 0);
+    }
+
+    [Theory]
+    [MemberData(nameof(SaveThenLoadSteps))]
+    public void A_crash_in_the_load_that_recovers_from_a_crashed_save_loses_nothing_either(int saveStep, int loadStep)
+    {
+        using var desk = new SaveDesk();
+        CrashSave(desk, hadFile: true, saveStep);
+        var fs = new FaultySaveFileSystem { CrashAtStep = loadStep };
+        Crash(() => desk.Start(fs).Load());
+
+        desk.Start().Load();
+
+        AssertBeforeOrAfter(desk, Before);
+    }
+
+    private static void AssertBeforeOrAfter(SaveDesk desk, int before)
+    {
+        Assert.Contains(desk.State.Value, new[] { before, After });
+        Assert.DoesNotContain(desk.Names(), name => name.Contains(SaveNames.UnreadableSuffix, StringComparison.Ordinal));
+        Assert.DoesNotContain("No readable save; starting with fresh progress", desk.Messages);
+        int loaded = desk.State.Value;
+
+        // What was recovered is a sound state to go on from.
+        ConvertibleSaveManager manager = desk.Start();
+        manager.Load();
+        Assert.Equal(loaded, desk.State.Value);
+        desk.State.Value = 3;
+        Assert.True(manager.Save());
+        desk.Start().Load();
+        Assert.Equal(3, desk.State.Value);
+    }
+
+    private static void CrashSave(SaveDesk desk, bool hadFile, int step)
+    {
+        if (hadFile)
+        {
+            desk.Place("Save0", Before);
+        }
+        var fs = new FaultySaveFileSystem();
+        ConvertibleSaveManager manager = desk.Start(fs);
+        manager.Load();
+        fs.CrashAtStep = fs.Journal.Count + step;
+        desk.State.Value = After;
+        Crash(() => manager.Save());
+        Assert.True(fs.Crashed, $"no crash at save step {step}: {string.Join(", ", fs.Journal)}");
+    }
+
+    private static void Crash(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (SimulatedCrashException)
+        {
+            // The process is gone; the disk is as the crash left it.
+        }
+    }
+
+    private static int CountSaveSteps(bool hadFile)
+    {
+        using var desk = new SaveDesk();
+        if (hadFile)
+        {
+            desk.Place("Save0", Before);
+        }
+        var fs = new FaultySaveFileSystem();
+        ConvertibleSaveManager manager = desk.Start(fs);
+        manager.Load();
+        int loadSteps = fs.Journal.Count;
+        desk.State.Value = After;
+        manager.Save();
+        return fs.Journal.Count - loadSteps;
+    }
+
+    private static int CountLoadStepsAfterCrash(int saveStep)
+    {
+        using var desk = new SaveDesk();
+        CrashSave(desk, hadFile: true, saveStep);
+        var fs = new FaultySaveFileSystem();
+        desk.Start(fs).Load();
+        return fs.Journal.Count;
+    }
+}

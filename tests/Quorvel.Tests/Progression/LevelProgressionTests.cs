@@ -1,0 +1,69 @@
+using Quorvel.Progression;
+
+namespace Quorvel.Tests.Progression;
+
+public sealed class LevelProgressionTests
+{
+    [Fact]
+    public void The_first_released_row_is_unlocked_and_every_later_one_locked()
+    {
+        var manager = new LevelManager(Rows.Worlds(("a", false), ("b", true), ("c", false), ("d", true)));
+
+        Assert.Equal(["b", "d"], manager.Gets().Select(l => l.WorldId));
+        Assert.Equal([LEVEL_TYPE.NOTPASSED, LEVEL_TYPE.LOCK], manager.Gets().Select(l => l.Type));
+        Assert.Equal(["2", "4"], manager.Gets().Select(l => l.Id));
+        Assert.Equal("mech-d", manager.GetMechanic(1));
+    }
+
+    [Fact]
+    public void Changes_are_announced_before_they_are_stored_and_indexes_outside_the_list_are_refused()
+    {
+        var manager = new LevelManager(Rows.Worlds(2));
+        var seen = new List<string>();
+        manager.OnChangeStateLevel += (i, type) => seen.Add($"{i}:{type}:{manager.GetType(i)}");
+        manager.OnChangeStateLevelHint += (i, hint) => seen.Add($"{i}:{hint}:{manager.Gets()[i].Hint}");
+
+        manager.SetType(1, LEVEL_TYPE.PASSED);
+        manager.SetHint(0, true);
+
+        Assert.Equal(["1:PASSED:LOCK", "0:True:False"], seen);
+        Assert.Equal(LEVEL_TYPE.PASSED, manager.GetType(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => manager.GetType(2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => manager.SetType(-1, LEVEL_TYPE.LOCK));
+    }
+
+    [Fact]
+    public void Listeners_see_the_old_level_when_it_is_set_and_the_new_one_when_it_advances()
+    {
+        var progression = new LevelProgression(10);
+        progression.SetCurrentLevelId(3);
+        var seen = new List<(int Given, int Current)>();
+        progression.OnChangeCurrentLevel += level => seen.Add((level, progression.CurrentStageId));
+
+        progression.SetCurrentLevelId(5);
+        progression.SetCurrentLevelId(3);
+        progression.NextLevelId();
+
+        Assert.Equal([(5, 3), (3, 5), (4, 4)], seen);
+    }
+
+    [Fact]
+    public void Advancing_from_the_last_level_stays_there_and_still_announces_it()
+    {
+        var progression = new LevelProgression(2);
+        var seen = new List<int>();
+        progression.OnChangeCurrentLevel += seen.Add;
+
+        Assert.Equal(2, progression.NextLevelId());
+        Assert.True(progression.LastLevel);
+        Assert.Equal(2, progression.NextLevelId());
+
+        Assert.Equal([2, 2], seen);
+    }
+
+    [Fact]
+    public void First_session_is_only_the_session_that_counted_to_one()
+    {
+        Assert.Equal([false, true, false], new[] { 0, 1, 2 }.Select(n => new PlayerData { SessionCount = n }.FirstSession));
+    }
+}
