@@ -3,7 +3,7 @@ using Engine.Resources;
 using Engine.Templates;
 using Engine.Tweening;
 using Engine.UI;
-using QV.Services;
+using Quorvel.Actors;
 
 namespace Quorvel.Commands;
 
@@ -33,12 +33,11 @@ public abstract class ScreenFade : TweenCommand
         ThrowIfCancelled();
         ObjectTemplate template = resources.Load<ObjectTemplate>(TemplatePath)
             ?? throw new InvalidOperationException("Fade canvas template not found: " + TemplatePath);
-        IPoolService pool = PoolServices.Current;
-        SceneObject canvas = pool.Spawn(template) ?? throw new InvalidOperationException("Fade canvas could not be built: " + TemplatePath);
+        SceneObject canvas = ActorPool.Spawn(template) ?? throw new InvalidOperationException("Fade canvas could not be built: " + TemplatePath);
         Image image = canvas.Transform.Find("Image")?.SceneObject.GetComponent<Image>()
             ?? throw new InvalidOperationException("Fade canvas has no child \"Image\" with an image: " + TemplatePath);
         // A pooled canvas keeps the alpha of its last fade, and a fresh one the template's: start from the far end either way.
         image.Alpha = 1f - alpha;
-        return Play(resources.Host.Scheduler, image.FadeTo(alpha, duration), () => pool.Despawn(canvas));
+        return Play(resources.Host.Scheduler, image.FadeTo(alpha, duration), () => ActorPool.Release(canvas));
     }
 }
