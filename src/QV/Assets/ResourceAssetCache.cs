@@ -31,7 +31,8 @@ public sealed class ResourceAssetCache : AssetCache
         T? asset;
         try
         {
-            asset = await loader.LoadAsync(typeof(T), id) as T;
+            // The loader ends its loads on the loop thread; carry on there rather than on a caller's context.
+            asset = await loader.LoadAsync(typeof(T), id).ConfigureAwait(false) as T;
         }
         catch (Exception ex)
         {
