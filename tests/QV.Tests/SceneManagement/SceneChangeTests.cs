@@ -135,7 +135,7 @@ public class SceneChangeTests
         Assert.True(first.IsDestroyed);
         Assert.Equal("Game#3", second.Label);
         Assert.NotSame(firstPresenter, second.ScenePresenter);
-        Assert.Same(second, ((RecordingPresenter)second.ScenePresenter!).Controller);
+        Assert.Same(second, second.ScenePresenter!.SceneController);
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using QV.SceneManagement.Transitions;
 using QV.Services;
 using QV.Singletons;
 using QV.Tests.Assets;
+using QV.UI;
 
 namespace QV.Tests.SceneManagement;
 
@@ -138,12 +139,18 @@ internal sealed class SceneFixture
         protected RecordingController(string kind)
         {
             Label = $"{kind}#{++Current.ControllersMade}";
-            ScenePresenter = new RecordingPresenter(Label);
         }
 
         public string Label { get; }
 
         public int Executed { get; private set; }
+
+        protected override void Awake()
+        {
+            var presenter = SceneObject.AddComponent<RecordingPresenter>();
+            presenter.Owner = Label;
+            ScenePresenter = presenter;
+        }
 
         public override void Initialize(BaseContext context)
         {
@@ -193,29 +200,21 @@ internal sealed class SceneFixture
         }
     }
 
-    internal sealed class RecordingPresenter(string owner) : IScenePresenter
+    internal sealed class RecordingPresenter : BaseScenePresenter
     {
-        public BaseSceneController? Controller { get; private set; }
+        public string Owner { get; set; } = "";
 
         public int Executed { get; private set; }
 
-        public void Initialize(BaseSceneController sceneController)
+        public override void Initialize(BaseSceneController sceneController)
         {
-            Controller = sceneController;
-            Current.Record(owner + ".presenter.Initialize");
+            base.Initialize(sceneController);
+            Current.Record(Owner + ".presenter.Initialize");
         }
 
-        public void Execute() => Executed++;
+        public override void Execute() => Executed++;
 
-        public void Exit() => Current.Record(owner + ".presenter.Exit");
-
-        public void Focus()
-        {
-        }
-
-        public void Unfocus()
-        {
-        }
+        public override void Exit() => Current.Record(Owner + ".presenter.Exit");
     }
 
     internal sealed class RecordingLoadingScreen : BaseLoadingScene
