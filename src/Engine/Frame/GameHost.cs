@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Objects;
@@ -84,6 +85,12 @@ public class GameHost
 
     public bool HasFocus { get; private set; } = true;
 
+    /// <summary>The "back" action (Escape, a phone's back key), raised at the input step of a frame.</summary>
+    public BackButton Back { get; } = new();
+
+    /// <summary>Where sound goes; silent until a backend with a sound device sets its own. Updated at the end of each frame.</summary>
+    public IAudioDevice Audio { get; set; } = new SilentAudioDevice();
+
     /// <summary>Raised before each fixed step's FixedUpdate calls; physics worlds step here.</summary>
     public event Action<float>? PhysicsStep;
 
@@ -107,6 +114,7 @@ public class GameHost
         {
             Time.Advance(deltaSeconds);
             Fingers.Update();
+            Back.Update(Log);
             Lifecycle.RunStarts();
             RunFixedSteps();
             Lifecycle.RunStarts();
@@ -118,6 +126,7 @@ public class GameHost
             Lifecycle.RunDestroys();
             Scenes.EndOfFrame();
             Render();
+            Audio.Update();
         }
         finally
         {

@@ -1,0 +1,111 @@
+using Engine.Diagnostics;
+using Raylib_cs;
+using EngineRenderTexture = Engine.Rendering.RenderTexture;
+using EngineTexture = Engine.Rendering.Texture;
+using EngineTexture2D = Engine.Rendering.Texture2D;
+using RL = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use (with
+/// mipmaps, so that shrunk sprites stay smooth), render textures made at their size and remade when it changes.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    private readonly ILog log;
+    private readonly List<EngineTexture> owned = new();
+
+    public GpuTextures(ILog log) => this.log = log;
+
+    /// <summary>
+    /// The texture to sample, or null when it cannot be drawn: its file failed to load, or it is a render texture that no
+    /// camera has drawn into at its current size (making one now would unbind the framebuffer being drawn).
+    /// </summary>
+    public GpuTexture? Get(EngineTexture texture) => texture switch
+    {
+        EngineRenderTexture target => target.BackendData is RenderTexture2D made
+            && made.Texture.Width == target.Width && made.Texture.Height == target.Height
+                ? new GpuTexture(made.Texture, FromRenderTexture: true)
+                : null,
+        EngineTexture2D image => Image(image) is RlTexture t ? new GpuTexture(t, FromRenderTexture: false) : null,
+        _ => null,
+    };
+
+    /// <summary>The framebuffer of a render texture at its current size; call it between passes, never inside one.</summary>
+    public RenderTexture2D Target(EngineRenderTexture texture)
+    {
+        if (texture.BackendData is RenderTexture2D existing
+            && existing.Texture.Width == texture.Width && existing.Texture.Height == texture.Height)
+        {
+            return existing;
+        }
+        if (texture.BackendData is RenderTexture2D stale)
+        {
+            RL.UnloadRenderTexture(stale);
+        }
+        else
+        {
+            owned.Add(texture);
+        }
+        RenderTexture2D made = RL.LoadRenderTexture(texture.Width, texture.Height);
+        RL.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
+        // A new target starts transparent rather than with whatever the driver left in it.
+        RL.BeginTextureMode(made);
+        RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
+        RL.EndTextureMode();
+        texture.BackendData = made;
+        return made;
+    }
+
+    public void Dispose()
+    {
+        foreach (EngineTexture texture in owned)
+        {
+            switch (texture.BackendData)
+            {
+                case RenderTexture2D target:
+                    RL.UnloadRenderTexture(target);
+                    break;
+                case RlTexture image:
+                    RL.UnloadTexture(image);
+                    break;
+            }
+            texture.BackendData = null;
+        }
+        owned.Clear();
+    }
+
+    private RlTexture? Image(EngineTexture2D image)
+    {
+        switch (image.BackendData)
+        {
+            case RlTexture loaded:
+                return loaded;
+            case LoadFailed:
+                return null;
+        }
+        RlTexture texture = RL.LoadTexture(image.SourcePath);
+        if (!RL.IsTextureValid(texture))
+        {
+            log.Error($"The picture '{image.SourcePath}' could not be loaded; it is not drawn.");
+            image.BackendData = LoadFailed.Instance;
+            return null;
+        }
+        RL.GenTextureMipmaps(ref texture);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureWrap(texture, TextureWrap.Clamp);
+        image.BackendData = texture;
+        owned.Add(image);
+        return texture;
+    }
+
+    private sealed class LoadFailed
+    {
+        public static readonly LoadFailed Instance = new();
+    }
+}
+
+/// <summary>A texture ready to sample. Render textures hold their rows bottom first, image files top first.</summary>
+internal readonly record struct GpuTexture(RlTexture Texture, bool FromRenderTexture);

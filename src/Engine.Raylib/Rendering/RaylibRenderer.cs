@@ -1,0 +1,65 @@
+using Engine.Cameras;
+using Engine.Diagnostics;
+using Engine.Frame;
+using Engine.Raylib.Window;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>
+/// Draws a host's scene with raylib: every enabled camera in order of depth into its render texture or the game area,
+/// then the UI canvases over the world, all into the game area, which is then shown in the window's letterbox.
+/// Needs an open window; dispose it before the window closes.
+/// </summary>
+public sealed class RaylibRenderer : IFrameRenderer, IDisposable
+{
+    private readonly GameAreaTarget area = new();
+    private readonly GpuTextures textures;
+    private readonly FontCache fonts;
+    private readonly MaskPass masks;
+    private readonly Blending blending = new();
+    private readonly WorldPass world;
+    private readonly UIPass ui;
+
+    /// <param name="log">Where failures to load pictures, fonts and shaders go.</param>
+    /// <param name="defaultFontPath">The TrueType file for texts that name no font; null (or a missing file) uses raylib's built-in font.</param>
+    public RaylibRenderer(ILog log, string? defaultFontPath = null)
+    {
+        textures = new GpuTextures(log);
+        fonts = new FontCache(log, defaultFontPath);
+        masks = new MaskPass(textures, log);
+        var texts = new TextDrawer(fonts);
+        world = new WorldPass(textures, masks, texts, blending);
+        ui = new UIPass(textures, texts, blending);
+    }
+
+    /// <summary>Where the game area goes in the window; the host sets it before each frame.</summary>
+    public Letterbox Letterbox { get; set; } = Letterbox.Fit(540, 960);
+
+    public void Render(GameHost host)
+    {
+        area.Fit(Letterbox);
+        Rlgl.DisableBackfaceCulling();
+        blending.Use(premultipliedColor: false);
+        RL.BeginTextureMode(area.Texture);
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        RL.EndTextureMode();
+        foreach (Camera camera in Camera.AllCameras(host))
+        {
+            RenderTexture2D target = camera.TargetTexture is { } texture ? textures.Target(texture) : area.Texture;
+            world.Draw(host, camera, target);
+        }
+        ui.Draw(host, area.Texture);
+        blending.Reset();
+        area.Present(Letterbox);
+    }
+
+    public void Dispose()
+    {
+        masks.Dispose();
+        fonts.Dispose();
+        textures.Dispose();
+        area.Dispose();
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Engine.Frame;
+using Engine.Rendering;
+using Engine.UI;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>The UI canvases over the world: every graphic the UI system lists, in its order, clipped by its rect masks.</summary>
+internal sealed class UIPass
+{
+    private readonly GpuTextures textures;
+    private readonly TextDrawer texts;
+    private readonly Blending blending;
+    private readonly List<UIDrawItem> items = new();
+    private readonly List<Vector2> triangles = new();
+
+    public UIPass(GpuTextures textures, TextDrawer texts, Blending blending)
+    {
+        this.textures = textures;
+        this.texts = texts;
+        this.blending = blending;
+    }
+
+    /// <summary>Draws over the game area, whose pixels are the UI's screen pixels.</summary>
+    public void Draw(GameHost host, Raylib_cs.RenderTexture2D area)
+    {
+        UISystem.For(host).CollectDrawList(items);
+        if (items.Count == 0)
+        {
+            return;
+        }
+        var screen = new Rect(0, 0, area.Texture.Width, area.Texture.Height);
+        RL.BeginTextureMode(area);
+        ViewSetup.Begin(screen, screen);
+        Rect? clip = null;
+        foreach (UIDrawItem item in items)
+        {
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                ViewSetup.Clip(clip ?? screen);
+            }
+            DrawItem(item);
+        }
+        ViewSetup.End();
+        RL.EndTextureMode();
+    }
+
+    private void DrawItem(UIDrawItem item)
+    {
+        switch (item.Graphic)
+        {
+            case Image image:
+                DrawImage(image, item.Color);
+                break;
+            case RawImage raw when raw.Texture != null:
+                DrawPicture(raw.RectTransform.Rect, raw, raw.Texture, null, raw.UvRect, item.Color);
+                break;
+            case Text text:
+                blending.Use(premultipliedColor: false);
+                texts.DrawUI(text, item);
+                break;
+        }
+    }
+
+    private void DrawImage(Image image, Engine.Rendering.Color color)
+    {
+        ImageFill.Triangles(image.FillMethod, image.FillOrigin, image.FillClockwise, image.FillAmount, triangles);
+        if (triangles.Count == 0)
+        {
+            return;
+        }
+        if (image.Sprite is { } sprite)
+        {
+            DrawPicture(image.DrawRect, image, sprite.Texture, sprite.PixelRect, default, color);
+            return;
+        }
+        blending.Use(premultipliedColor: false);
+        var (origin, across, up) = Frame(image, image.DrawRect);
+        Geometry.Triangles(Raylib_cs.Rlgl.GetTextureIdDefault(), triangles, origin, across, up, default, RaylibColors.ToRaylib(color));
+    }
+
+    /// <summary>
+    /// Draws a texture over a local rectangle of the graphic, through <see cref="triangles"/> for images (their fill)
+    /// or whole for raw images; <paramref name="pixels"/> picks a sprite's part of the texture, else <paramref name="uv"/> does.
+    /// </summary>
+    private void DrawPicture(Rect local, Graphic graphic, Texture source, Rect? pixels, Rect uv, Engine.Rendering.Color color)
+    {
+        if (textures.Get(source) is not GpuTexture texture)
+        {
+            return;
+        }
+        if (graphic is RawImage)
+        {
+            ImageFill.Triangles(FillMethod.Horizontal, FillOrigin.Left, true, 1f, triangles);
+        }
+        blending.Use(texture.FromRenderTexture);
+        UvRect coordinates = pixels is Rect p ? UvRect.OfPixels(texture, p) : UvRect.OfNormalized(texture, uv);
+        var (origin, across, up) = Frame(graphic, local);
+        Raylib_cs.Color tint = texture.FromRenderTexture ? RaylibColors.ToRaylibPremultiplied(color) : RaylibColors.ToRaylib(color);
+        Geometry.Triangles(texture.Texture.Id, triangles, origin, across, up, coordinates, tint);
+    }
+
+    /// <summary>A local rectangle's lower-left corner and edge vectors on screen (under a canvas, world units are screen pixels).</summary>
+    private static (Vector2 Origin, Vector2 Across, Vector2 Up) Frame(Graphic graphic, Rect local)
+    {
+        Vector2 origin = Point(graphic, local.X, local.Y);
+        return (origin, Point(graphic, local.XMax, local.Y) - origin, Point(graphic, local.X, local.YMax) - origin);
+    }
+
+    private static Vector2 Point(Graphic graphic, float x, float y)
+    {
+        Vector3 p = graphic.Transform.TransformPoint(new Vector3(x, y, 0f));
+        return new Vector2(p.X, p.Y);
+    }
+}

@@ -1,0 +1,94 @@
+using Engine.Cameras;
+using Engine.Frame;
+using Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Rendering;
+
+/// <summary>What one camera draws: its viewport cleared as its flags say, then its layers' renderers in draw order.</summary>
+internal sealed class WorldPass
+{
+    private readonly GpuTextures textures;
+    private readonly MaskPass masks;
+    private readonly TextDrawer texts;
+    private readonly Blending blending;
+    private readonly LineDrawer lines = new();
+    private readonly List<Renderer> visible = new();
+    private readonly List<SpriteMask> maskList = new();
+
+    public WorldPass(GpuTextures textures, MaskPass masks, TextDrawer texts, Blending blending)
+    {
+        this.textures = textures;
+        this.masks = masks;
+        this.texts = texts;
+        this.blending = blending;
+    }
+
+    /// <summary>Draws <paramref name="camera"/> into <paramref name="target"/> (its texture, or the game area).</summary>
+    public void Draw(GameHost host, Camera camera, RenderTexture2D target)
+    {
+        Rect pixels = camera.PixelRect;
+        Rect view = camera.WorldRect;
+        if (pixels.Width < 1f || pixels.Height < 1f)
+        {
+            return;
+        }
+        RenderOrder.CollectVisible(host, camera.CullingMask, visible, view);
+        RenderOrder.CollectMasks(host, camera.CullingMask, maskList);
+        masks.Prepare(visible, maskList, camera.TargetSize, pixels, view);
+
+        RL.BeginTextureMode(target);
+        ViewSetup.Begin(pixels, view);
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            ViewSetup.Clear(camera.BackgroundColor);
+        }
+        float pixelsPerUnit = pixels.Height / view.Height;
+        foreach (Renderer renderer in visible)
+        {
+            DrawOne(renderer, pixelsPerUnit);
+        }
+        masks.Finish();
+        ViewSetup.End();
+        RL.EndTextureMode();
+    }
+
+    private void DrawOne(Renderer renderer, float pixelsPerUnit)
+    {
+        if (renderer is SpriteRenderer sprite)
+        {
+            DrawSprite(sprite);
+            return;
+        }
+        masks.Finish();
+        blending.Use(premultipliedColor: false);
+        switch (renderer)
+        {
+            case LineRenderer line:
+                lines.Draw(line);
+                break;
+            case TextMesh text:
+                texts.DrawWorld(text, pixelsPerUnit);
+                break;
+        }
+    }
+
+    private void DrawSprite(SpriteRenderer renderer)
+    {
+        Sprite? sprite = renderer.Sprite;
+        if (sprite == null || textures.Get(sprite.Texture) is not GpuTexture texture || !masks.Begin(renderer))
+        {
+            return;
+        }
+        blending.Use(texture.FromRenderTexture);
+        UvRect uv = UvRect.OfPixels(texture, sprite.PixelRect);
+        uv = renderer.FlipX ? uv.FlippedX : uv;
+        uv = renderer.FlipY ? uv.FlippedY : uv;
+        var (bl, tl, tr, br) = SpriteGeometry.WorldCorners(renderer.Transform, sprite);
+        Raylib_cs.Color color = texture.FromRenderTexture
+            ? RaylibColors.ToRaylibPremultiplied(renderer.Color)
+            : RaylibColors.ToRaylib(renderer.Color);
+        Geometry.Quad(texture.Texture.Id, bl, tl, tr, br, uv, color);
+    }
+}

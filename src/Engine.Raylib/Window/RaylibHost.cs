@@ -1,0 +1,116 @@
+using Engine.Frame;
+using Engine.Raylib.Audio;
+using Engine.Raylib.Input;
+using Engine.Raylib.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Raylib.Window;
+
+/// <summary>
+/// The engine in a desktop window: the same frame loop as every host, fed by the window's clock, mouse, touch points,
+/// wheel and keys, drawn by <see cref="RaylibRenderer"/> into the letterboxed 9:16 game area, heard through raylib's
+/// audio. F11 toggles fullscreen; Escape presses <see cref="GameHost.Back"/>; closing the window quits the game.
+/// </summary>
+public sealed class RaylibHost : GameHost
+{
+    private readonly RaylibWindowOptions window;
+    private Letterbox letterbox;
+
+    public RaylibHost(GameHostOptions? options = null, RaylibWindowOptions? window = null)
+        : base(options)
+    {
+        this.window = window ?? new RaylibWindowOptions();
+        letterbox = Letterbox.Fit(this.window.Width, this.window.Height);
+        Screen.Resize(letterbox.Width, letterbox.Height);
+        Fingers.AddSource(new RaylibFingerSource(() => letterbox));
+    }
+
+    /// <summary>Where the game area sits in the window now.</summary>
+    public Letterbox Letterbox => letterbox;
+
+    /// <summary>
+    /// Opens the window and runs frames until the game quits, the window is closed or <paramref name="maxFrames"/>
+    /// frames have run. With <paramref name="screenshotPath"/>, the last frame is written there as a PNG.
+    /// Returns false if that screenshot could not be written.
+    /// </summary>
+    public bool Run(long? maxFrames = null, string? screenshotPath = null)
+    {
+        Open();
+        var renderer = new RaylibRenderer(Log, window.DefaultFontPath);
+        Renderer = renderer;
+        var audio = Audio = RaylibAudioDevice.Open(Log);
+        bool saved = screenshotPath == null;
+        try
+        {
+            for (long frame = 1; !IsQuitRequested; frame++)
+            {
+                bool last = maxFrames is long n && frame >= n;
+                bool ok = RunWindowFrame(last ? screenshotPath : null);
+                if (last)
+                {
+                    saved |= ok;
+                    Quit();
+                }
+            }
+        }
+        finally
+        {
+            audio.StopAll();
+            (audio as IDisposable)?.Dispose();
+            Renderer = null;
+            renderer.Dispose();
+            RL.CloseWindow();
+        }
+        return saved;
+    }
+
+    private void Open()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (window.HighDpi)
+        {
+            flags |= ConfigFlags.HighDpiWindow;
+        }
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(window.Width, window.Height, window.Title);
+        RL.SetWindowMinSize(90, 160);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(window.TargetFps);
+    }
+
+    /// <summary>Runs one frame in the window; with a path, saves it as a PNG and tells whether that worked.</summary>
+    private bool RunWindowFrame(string? screenshotPath)
+    {
+        if (RL.WindowShouldClose())
+        {
+            Quit();
+            return false;
+        }
+        ReadWindowKeys();
+        letterbox = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
+        Screen.Resize(letterbox.Width, letterbox.Height);
+        SetFocus(RL.IsWindowFocused());
+
+        RL.BeginDrawing();
+        RL.ClearBackground(Raylib_cs.Color.Black);
+        ((RaylibRenderer)Renderer!).Letterbox = letterbox;
+        RunFrame(RL.GetFrameTime());
+        bool saved = screenshotPath != null && Screenshot.Save(screenshotPath, Log);
+        RL.EndDrawing();
+        return saved;
+    }
+
+    private void ReadWindowKeys()
+    {
+        if (RL.IsKeyPressed(KeyboardKey.F11))
+        {
+            RL.ToggleBorderlessWindowed();
+        }
+        if (RL.IsKeyPressed(KeyboardKey.Escape))
+        {
+            Back.Press();
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+
+namespace Quorvel.Desktop.CommandLine;
+
+/// <summary>
+/// Reads the executable's flags. Each flag takes its value from the next argument or after '=' ("--frames=30").
+/// Anything unknown, a missing or malformed value, or a flag given twice is a <see cref="CommandLineException"/>.
+/// </summary>
+public static class CommandLineParser
+{
+    public const string Usage = """
+        Usage: Quorvel [options]
+          --data-dir DIR     saves, settings, log and analytics go to DIR (default: the user's data folder)
+          --level N          start at level N (1 is the first); used once the levels exist
+          --headless         run without a window, sound or drawing
+          --frames N         stop after N frames
+          --screenshot PATH  write the last frame to PATH as a PNG (needs a window)
+          --autoplay         the game plays its levels itself through the real finger path; used once the levels exist
+          --fresh            ignore saved progress for this run; used once saves exist
+          --content DIR      search DIR before the shipped content, path by path (mods, tests)
+          --editor           use the null analytics and configuration providers, as inside an editor
+          --help             show this text
+        Controls: mouse = finger; Ctrl + drag = two-finger pinch; wheel = zoom; Escape = back; F11 = fullscreen.
+        """;
+
+    public static DesktopOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new DesktopOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            (string flag, string? inline) = Split(args[i]);
+            if (!seen.Add(flag))
+            {
+                throw new CommandLineException($"Option '{flag}' is given more than once.");
+            }
+            options = Apply(options, flag, inline, args, ref i);
+        }
+        if (options.Headless && options.ScreenshotPath != null)
+        {
+            throw new CommandLineException("Option '--screenshot' needs a window and cannot be used with '--headless'.");
+        }
+        return options;
+    }
+
+    private static DesktopOptions Apply(DesktopOptions o, string flag, string? inline, IReadOnlyList<string> args, ref int i)
+    {
+        switch (flag)
+        {
+            case "--data-dir": return o with { DataDirectory = Path(Value(flag, inline, args, ref i), flag) };
+            case "--level": return o with { Level = (int)Whole(flag, Value(flag, inline, args, ref i), int.MaxValue) };
+            case "--frames": return o with { Frames = Whole(flag, Value(flag, inline, args, ref i), long.MaxValue) };
+            case "--screenshot": return o with { ScreenshotPath = Path(Value(flag, inline, args, ref i), flag) };
+            case "--content": return o with { ContentDirectory = Folder(Value(flag, inline, args, ref i), flag) };
+            case "--headless": return Switch(flag, inline, o with { Headless = true });
+            case "--autoplay": return Switch(flag, inline, o with { Autoplay = true });
+            case "--fresh": return Switch(flag, inline, o with { Fresh = true });
+            case "--editor": return Switch(flag, inline, o with { Editor = true });
+            case "--help" or "-h": return Switch(flag, inline, o with { ShowHelp = true });
+            default: throw new CommandLineException($"Unknown option '{flag}'.");
+        }
+    }
+
+    private static (string Flag, string? Inline) Split(string arg)
+    {
+        if (!arg.StartsWith('-'))
+        {
+            throw new CommandLineException($"Unexpected argument '{arg}'.");
+        }
+        int eq = arg.IndexOf('=');
+        return eq < 0 ? (arg, null) : (arg[..eq], arg[(eq + 1)..]);
+    }
+
+    private static DesktopOptions Switch(string flag, string? inline, DesktopOptions set) =>
+        inline == null ? set : throw new CommandLineException($"Option '{flag}' takes no value.");
+
+    private static string Value(string flag, string? inline, IReadOnlyList<string> args, ref int i)
+    {
+        if (inline != null)
+        {
+            return inline;
+        }
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            throw new CommandLineException($"Option '{flag}' needs a value.");
+        }
+        return args[++i];
+    }
+
+    private static long Whole(string flag, string text, long max)
+    {
+        if (!long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long value) || value < 1 || value > max)
+        {
+            throw new CommandLineException($"Option '{flag}' needs a whole number of at least 1, not '{text}'.");
+        }
+        return value;
+    }
+
+    private static string Path(string text, string flag)
+    {
+        if (text.Length == 0 || text.IndexOfAny(System.IO.Path.GetInvalidPathChars()) >= 0)
+        {
+            throw new CommandLineException($"Option '{flag}' needs a path, not '{text}'.");
+        }
+        return System.IO.Path.GetFullPath(text);
+    }
+
+    private static string Folder(string text, string flag)
+    {
+        string path = Path(text, flag);
+        return Directory.Exists(path) ? path : throw new CommandLineException($"Option '{flag}': the folder '{text}' does not exist.");
+    }
+}

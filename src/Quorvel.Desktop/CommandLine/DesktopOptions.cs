@@ -1,0 +1,30 @@
+namespace Quorvel.Desktop.CommandLine;
+
+/// <summary>What the command line asked for; null members were not given.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Saves, settings, the log and analytics go here; the user's data folder when null.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The level to start at (1 is the first).</summary>
+    public int? Level { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Stop after this many frames.</summary>
+    public long? Frames { get; init; }
+
+    /// <summary>Write the last frame here as a PNG.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public bool Fresh { get; init; }
+
+    /// <summary>A folder searched before the shipped content.</summary>
+    public string? ContentDirectory { get; init; }
+
+    public bool Editor { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

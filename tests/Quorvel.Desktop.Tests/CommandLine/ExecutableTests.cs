@@ -1,0 +1,41 @@
+using Engine.Diagnostics;
+using Quorvel.Desktop.Tests.Support;
+
+namespace Quorvel.Desktop.Tests.CommandLine;
+
+/// <summary>The executable as a user starts it, without a window.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly string folder = DesktopProcess.TempFolder();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_wrong_flag_prints_one_error_line_and_the_usage_and_exits_with_2()
+    {
+        DesktopProcess.Result run = DesktopProcess.Run("--frames", "ten");
+        Assert.Equal(2, run.ExitCode);
+        string[] lines = run.Error.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("Quorvel: Option '--frames' needs a whole number of at least 1, not 'ten'.", lines[0]);
+        Assert.StartsWith("Usage: Quorvel [options]", lines[1]);
+        Assert.Contains(lines, l => l.StartsWith("--autoplay", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Help_prints_the_usage_and_exits_with_0()
+    {
+        DesktopProcess.Result run = DesktopProcess.Run("--help");
+        Assert.Equal(0, run.ExitCode);
+        Assert.StartsWith("Usage: Quorvel [options]", run.Output);
+    }
+
+    [Fact]
+    public void A_headless_run_creates_its_data_folder_and_writes_its_log_there()
+    {
+        string data = Path.Combine(folder, "new", "data");
+        DesktopProcess.Result run = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", data);
+        Assert.True(run.ExitCode == 0, run.Error);
+        Assert.True(File.Exists(Path.Combine(data, FileLogSink.DefaultFileName)), "no log file in the data folder");
+        Assert.DoesNotContain("[error]", run.Error);
+    }
+}

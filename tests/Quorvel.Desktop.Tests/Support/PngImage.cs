@@ -1,0 +1,111 @@
+using System.Buffers.Binary;
+using System.IO.Compression;
+using System.Text;
+
+namespace Quorvel.Desktop.Tests.Support;
+
+/// <summary>The pixels of an 8-bit RGB or RGBA PNG (what raylib writes), read without a picture library.</summary>
+public sealed class PngImage
+{
+    private readonly byte[] pixels;
+
+    private PngImage(int width, int height, byte[] pixels)
+    {
+        Width = width;
+        Height = height;
+        this.pixels = pixels;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>The pixel at column <paramref name="x"/> and row <paramref name="y"/>, rows counted from the top.</summary>
+    public (byte R, byte G, byte B) this[int x, int y]
+    {
+        get
+        {
+            int at = (y * Width + x) * 3;
+            return (pixels[at], pixels[at + 1], pixels[at + 2]);
+        }
+    }
+
+    public static PngImage Read(string path)
+    {
+        byte[] file = File.ReadAllBytes(path);
+        int width = 0, height = 0, channels = 0;
+        using var packed = new MemoryStream();
+        for (int at = 8; at < file.Length;)
+        {
+            int length = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(at));
+            string type = Encoding.ASCII.GetString(file, at + 4, 4);
+            ReadOnlySpan<byte> data = file.AsSpan(at + 8, length);
+            if (type == "IHDR")
+            {
+                width = BinaryPrimitives.ReadInt32BigEndian(data);
+                height = BinaryPrimitives.ReadInt32BigEndian(data[4..]);
+                channels = data[9] switch
+                {
+                    2 => 3,
+                    6 => 4,
+                    _ => throw new NotSupportedException($"PNG colour type {data[9]} is not read here."),
+                };
+                if (data[8] != 8 || data[12] != 0)
+                {
+                    throw new NotSupportedException("Only 8-bit, non-interlaced PNG files are read here.");
+                }
+            }
+            else if (type == "IDAT")
+            {
+                packed.Write(data);
+            }
+            at += 12 + length;
+        }
+        packed.Position = 0;
+        using var zlib = new ZLibStream(packed, CompressionMode.Decompress);
+        using var raw = new MemoryStream();
+        zlib.CopyTo(raw);
+        return new PngImage(width, height, Unfilter(raw.ToArray(), width, height, channels));
+    }
+
+    /// <summary>Undoes the per-row filters and keeps red, green and blue.</summary>
+    private static byte[] Unfilter(byte[] raw, int width, int height, int channels)
+    {
+        int stride = width * channels;
+        var previous = new byte[stride];
+        var current = new byte[stride];
+        var rgb = new byte[width * height * 3];
+        for (int y = 0; y < height; y++)
+        {
+            byte filter = raw[y * (stride + 1)];
+            Array.Copy(raw, y * (stride + 1) + 1, current, 0, stride);
+            for (int i = 0; i < stride; i++)
+            {
+                int left = i >= channels ? current[i - channels] : 0;
+                int up = previous[i];
+                int upLeft = i >= channels ? previous[i - channels] : 0;
+                current[i] = (byte)(current[i] + filter switch
+                {
+                    1 => left,
+                    2 => up,
+                    3 => (left + up) / 2,
+                    4 => Paeth(left, up, upLeft),
+                    _ => 0,
+                });
+            }
+            for (int x = 0; x < width; x++)
+            {
+                Array.Copy(current, x * channels, rgb, (y * width + x) * 3, 3);
+            }
+            (previous, current) = (current, previous);
+        }
+        return rgb;
+    }
+
+    private static int Paeth(int a, int b, int c)
+    {
+        int p = a + b - c;
+        int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
+        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+    }
+}

@@ -1,0 +1,25 @@
+namespace ContentGen;
+
+/// <summary>Regenerates the generated content under the repository's content/ folder (or the folder given).</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        string content = args.Length > 0 ? args[0] : FindContentFolder();
+        RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
+        Console.WriteLine($"Content written under {content}");
+        return 0;
+    }
+
+    private static string FindContentFolder()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Quorvel.slnx")))
+            {
+                return Path.Combine(dir.FullName, "content");
+            }
+        }
+        throw new DirectoryNotFoundException("Run from inside the repository or pass the content folder.");
+    }
+}
