@@ -42,6 +42,7 @@ public sealed class AudioMixer
         {
             playlists[playlist.Name] = new Playlist(playlist.Name, LoadClips(playlist.Clips));
         }
+        Configure(host.Audio);
     }
 
     /// <summary>The gain of the music, applied to the playing track at once and to every track after it.</summary>
@@ -58,22 +59,8 @@ public sealed class AudioMixer
     /// <summary>The name of the playlist that plays, or null.</summary>
     public string? PlayingPlaylist => playing?.Name;
 
-    private IAudioDevice Device
-    {
-        get
-        {
-            IAudioDevice device = host.Audio;
-            if (!ReferenceEquals(device, configuredDevice))
-            {
-                configuredDevice = device;
-                foreach (var (bus, volume) in busVolumes)
-                {
-                    device.SetBusVolume(bus, volume);
-                }
-            }
-            return device;
-        }
-    }
+    private IAudioDevice Device =>
+        configuredDevice is { } device && ReferenceEquals(device, host.Audio) ? device : Configure(host.Audio);
 
     /// <summary>
     /// The mixer configured by the JSON at <paramref name="path"/>; a mixer that knows nothing, after an error in the log,
@@ -175,6 +162,16 @@ public sealed class AudioMixer
     }
 
     private static float Gain(float volume) => float.IsNaN(volume) ? 0f : Math.Clamp(volume, 0f, 1f);
+
+    private IAudioDevice Configure(IAudioDevice device)
+    {
+        configuredDevice = device;
+        foreach (var (bus, volume) in busVolumes)
+        {
+            device.SetBusVolume(bus, volume);
+        }
+        return device;
+    }
 
     private AudioClip[] LoadClips(IEnumerable<string> paths) =>
         paths.Select(host.Resources.Load<AudioClip>).OfType<AudioClip>().ToArray();
