@@ -103,6 +103,15 @@ public sealed class SoundController : SingletionBehaviour<SoundController>
         base.OnDestroy();
     }
 
-    private Task RunRoutine(Func<AudioSource, CancellationToken, Task> routine) =>
-        Music == null ? Task.CompletedTask : routine(Music, routines.Token);
+    // Started on the loop's context, so that every step of the routine resumes at a frame's update step.
+    private Task RunRoutine(Func<AudioSource, CancellationToken, Task> routine)
+    {
+        if (Music == null)
+        {
+            return Task.CompletedTask;
+        }
+        AudioSource music = Music;
+        CancellationToken token = routines.Token;
+        return Host.Scheduler.Run(() => routine(music, token));
+    }
 }

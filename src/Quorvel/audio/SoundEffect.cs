@@ -25,7 +25,7 @@ public sealed class SoundEffect : Component
         Sound.Play();
         if (!loop)
         {
-            _ = DestroyAfterAsync(clip.Length);
+            _ = Host.Scheduler.Run(() => DestroyAfterAsync(clip.Length));
         }
     }
 
