@@ -14,29 +14,30 @@ public sealed class DesktopFingerMapper
 
     public const int MirroredFinger = 1;
 
-    private bool mousePressed;
+    private bool wasDown;
+    private bool pressedInside;
 
     public void Map(PointerState state, Letterbox box, List<FingerSample> onScreen)
     {
+        bool pressStarts = state.MouseDown && !wasDown;
+        wasDown = state.MouseDown;
         if (state.Touches.Count > 0)
         {
-            mousePressed = false;
+            pressedInside = false;
             foreach (var (id, position) in state.Touches)
             {
                 onScreen.Add(new FingerSample(id, box.WindowToGame(position)));
             }
             return;
         }
-        if (!state.MouseDown)
+        if (pressStarts)
         {
-            mousePressed = false;
+            pressedInside = box.Contains(state.Mouse);
+        }
+        if (!state.MouseDown || !pressedInside)
+        {
             return;
         }
-        if (!mousePressed && !box.Contains(state.Mouse))
-        {
-            return;
-        }
-        mousePressed = true;
         var finger = box.WindowToGame(state.Mouse);
         onScreen.Add(new FingerSample(MouseFinger, finger));
         if (state.PinchHeld)

@@ -77,7 +77,10 @@ internal sealed class FontCache : IDisposable
             return;
         }
         int[] codepoints = entry.Codepoints.ToArray();
+        // At small sizes raylib warns about every accented capital taller than the size; that is expected, not news.
+        RL.SetTraceLogLevel(TraceLogLevel.Error);
         RlFont loaded = RL.LoadFontEx(path, size, codepoints, codepoints.Length);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RL.IsFontValid(loaded) || loaded.Texture.Id == RL.GetFontDefault().Texture.Id)
         {
             Fail(path, "it is not a font raylib can read");

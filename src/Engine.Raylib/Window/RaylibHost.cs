@@ -32,11 +32,15 @@ public sealed class RaylibHost : GameHost
     /// <summary>
     /// Opens the window and runs frames until the game quits, the window is closed or <paramref name="maxFrames"/>
     /// frames have run. With <paramref name="screenshotPath"/>, the last frame is written there as a PNG.
-    /// Returns false if that screenshot could not be written.
+    /// Returns false if the window could not be opened (no display) or the screenshot could not be written.
     /// </summary>
     public bool Run(long? maxFrames = null, string? screenshotPath = null)
     {
-        Open();
+        if (!Open())
+        {
+            Log.Error("The window could not be opened (is there a display?); '--headless' runs without one.");
+            return false;
+        }
         var renderer = new RaylibRenderer(Log, window.DefaultFontPath);
         Renderer = renderer;
         var audio = Audio = RaylibAudioDevice.Open(Log);
@@ -58,6 +62,7 @@ public sealed class RaylibHost : GameHost
         {
             audio.StopAll();
             (audio as IDisposable)?.Dispose();
+            Audio = new Engine.Audio.SilentAudioDevice();
             Renderer = null;
             renderer.Dispose();
             RL.CloseWindow();
@@ -65,8 +70,13 @@ public sealed class RaylibHost : GameHost
         return saved;
     }
 
-    private void Open()
+    private bool Open()
     {
+        // raylib's Linux build talks to X11 only, and crashes inside InitWindow when there is no X display to open.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return false;
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (window.HighDpi)
@@ -75,9 +85,14 @@ public sealed class RaylibHost : GameHost
         }
         RL.SetConfigFlags(flags);
         RL.InitWindow(window.Width, window.Height, window.Title);
+        if (!RL.IsWindowReady())
+        {
+            return false;
+        }
         RL.SetWindowMinSize(90, 160);
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(window.TargetFps);
+        return true;
     }
 
     /// <summary>Runs one frame in the window; with a path, saves it as a PNG and tells whether that worked.</summary>
