@@ -20,6 +20,8 @@ public sealed class AudioMixerLoadTests
     [Theory]
     [InlineData("{ \"groups\": [ { \"name\": ")]
     [InlineData("[1, 2]")]
+    [InlineData("{ \"playlists\": null }")]
+    [InlineData("{ \"groups\": [ { \"name\": null } ] }")]
     public void AnUnreadableConfigurationGivesAnEmptyMixerAndAnError(string json)
     {
         using var fixture = new MixerFixture(json);

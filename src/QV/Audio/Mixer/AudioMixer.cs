@@ -15,7 +15,8 @@ public sealed class AudioMixer
     /// <summary>The content path of the mixer's configuration.</summary>
     public const string DefaultConfigPath = "Sound/Mixer";
 
-    private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true };
+    // A null where the configuration expects a list or a name is a reading error, not a crash later.
+    private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNameCaseInsensitive = true, RespectNullableAnnotations = true };
 
     private readonly GameHost host;
     private readonly Dictionary<string, SoundGroup> groups = new(StringComparer.Ordinal);
