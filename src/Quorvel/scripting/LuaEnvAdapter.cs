@@ -23,6 +23,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
     {
         luaEnv = new NLua.Lua();
         luaEnv.State.Encoding = Encoding.UTF8;
+        LuaCallbacks.Register(luaEnv);
         sandbox = LuaSandbox.Install(luaEnv);
         globalTable = new LuaTableAdapter((LuaTable)luaEnv["_G"]);
     }

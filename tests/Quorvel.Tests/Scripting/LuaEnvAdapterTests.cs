@@ -181,9 +181,9 @@ public sealed class LuaEnvAdapterTests : IDisposable
     }
 
     [Fact]
-    public void LuaFunctionsBecomeCallbacksAndPredicates()
+    public void LuaFunctionsBecomeCallbacksWhateverTheyReturnAndPredicates()
     {
-        lua.DoString("hits = 0 probe:Store(function() hits = hits + 1 end, function() return hits > 1 end)", "Callbacks");
+        lua.DoString("hits = 0 probe:Store(function() hits = hits + 1 return hits, 'ignored' end, function() return hits > 1 end)", "Callbacks");
         var probe = (ScriptProbe)lua.DoString("return probe", "Get")[0]!;
 
         probe.Action!();
@@ -192,6 +192,26 @@ public sealed class LuaEnvAdapterTests : IDisposable
 
         Assert.False(early);
         Assert.True(probe.Condition!());
+    }
+
+    [Fact]
+    public void ANetCallbackHandedBackThroughLuaStillWorksAsACallback()
+    {
+        lua.DoString("probe:Store(probe:Callback(), function() return true end)", "Handed back");
+        var probe = (ScriptProbe)lua.DoString("return probe", "Get")[0]!;
+
+        probe.Action!();
+
+        Assert.Equal(1, probe.Calls);
+    }
+
+    [Fact]
+    public void APredicateThatReturnsNoBooleanIsAnErrorInsteadOfAnAnswer()
+    {
+        lua.DoString("probe:Store(function() end, function() return nil end)", "Bad predicate");
+        var probe = (ScriptProbe)lua.DoString("return probe", "Get")[0]!;
+
+        Assert.Throws<InvalidOperationException>(() => probe.Condition!());
     }
 
     private sealed class ForeignTable : ILuaTable

@@ -11,7 +11,9 @@ public sealed class ScriptProbe
 
     public int Twice(int value) => value * 2;
 
-    public Action Callback() => () => { };
+    public int Calls { get; private set; }
+
+    public Action Callback() => () => Calls++;
 
     public void Fail() => throw new InvalidOperationException("probe failed");
 
