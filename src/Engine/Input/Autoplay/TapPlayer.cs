@@ -42,7 +42,7 @@ public sealed class TapPlayer : IFingerSource
             if (heldFor == HoldFrames)
             {
                 heldFor = 0;
-                idleFor = 0;
+                idleFor = 1;
                 Played++;
                 return;
             }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Cameras;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.UI;
 using Quorvel.Commands;
 using Quorvel.Mechanics.Cameras;
 using Quorvel.Models.Runtime;
@@ -69,6 +70,33 @@ internal sealed class TouchStage
 
     public void Tap(Vector3 world, PanZoom? zoom) =>
         Observer.Notify(TOPPICNAME.OnClick, new GameContent { PositionOnClick = Stage.Scene.Camera.WorldToScreenPoint(world), Camera = zoom });
+
+    /// <summary>
+    /// Lays the two picture views out as the picture levels do: the level camera at size 11, and one raw image with
+    /// the tap trigger per view, each showing the picture's full width and its middle 7 of 7.76 units, centred 5.42
+    /// units above and 1.9 below the level camera's centre.
+    /// </summary>
+    public void AddViews()
+    {
+        Camera level = Stage.Scene.Camera;
+        level.OrthographicSize = 11;
+        UISystem.For(Host);
+        float pixelsPerUnit = Host.Screen.Height / 22f;
+        var canvas = new SceneObject("Views", Host);
+        canvas.AddComponent<Canvas>();
+        foreach (var (name, offset) in new[] { ("RenderCamera1", 5.42f), ("RenderCamera2", -1.9f) })
+        {
+            var view = new SceneObject(name, Host);
+            view.Transform.SetParent(canvas.Transform, false);
+            RectTransform rect = RectTransform.Of(view);
+            rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
+            rect.SizeDelta = new Vector2(10.16f, 7f) * pixelsPerUnit;
+            rect.AnchoredPosition = new Vector2(Host.Screen.Width / 2f, Host.Screen.Height / 2f + offset * pixelsPerUnit);
+            view.AddComponent<RawImage>();
+            view.AddComponent<CameraTrigger>();
+        }
+        Host.Step();
+    }
 
     /// <summary>Moves and zooms the zoom camera, as panning and pinching leave it.</summary>
     public void PlaceZoom(Vector2 position, float unitsSize)
