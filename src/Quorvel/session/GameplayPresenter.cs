@@ -252,10 +252,13 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
             Host.Log.Error("Found marker template not found: " + LemonPath);
             return;
         }
+        Transform slot = LstPoint[nextPoint];
+        // Places the canvas and the slot where the screen has them now, as a frame's drawing would.
+        slot.SceneObject.GetComponent<RectTransform>()?.RefreshChain();
         lemon.Transform.SetParent(Transform, worldPositionStays: false);
         lemon.Transform.LocalScale = Vector3.One;
         lemon.Transform.LocalPosition = new Vector3(CanvasPointOf(data.PositionOnClick), 0f);
-        lemon.Transform.MoveTo(LstPoint[nextPoint].Position, MarkerFlight).SetEase(Ease.InOutSine);
+        lemon.Transform.MoveTo(slot.Position, MarkerFlight).SetEase(Ease.InOutSine);
         lemonObjets.Add(lemon);
         nextPoint++;
         MaskHint?.OnHintCompletedHandler();
