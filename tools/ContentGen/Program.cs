@@ -17,6 +17,7 @@ internal static class Program
         {
             RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
             KipArt.Write(Path.Combine(content, "Spine", "Kip"));
+            Screens.ScreenContent.Write(content);
         }
         GameSounds.Write(content);
         Console.WriteLine($"Content written under {content}");
