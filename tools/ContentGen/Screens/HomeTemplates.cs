@@ -54,7 +54,7 @@ internal static class HomeTemplates
         .Add(Text("Label", "", 50, bold: true).Stretch(20, 12, 20, 0));
 
     private static UiNode Replay() => new UiNode("Replay").Stretch().Inactive()
-        .With("ResetLevelView", new { BtnCancel = "Panel/Cancel:Button", BtnPlayAgain = "Panel/Again:Button" })
+        .With("ResetLevelView", new { BtnCancel = "Replay/Panel/Cancel:Button", BtnPlayAgain = "Replay/Panel/Again:Button" })
         .Add(Backdrop(), Panel("Panel900x820", 0, 900, 820).Add(
             new UiNode("Badge").Centre(0, 400, 220, 220).With("Image", new { Sprite = Sprites + "Round160", Color = Teal, RaycastTarget = false })
                 .Add(Image("Icon", "Reset").Centre(0, 6, 130, 130)),

@@ -32,7 +32,7 @@ internal static class PopupTemplates
         Update()));
 
     private static UiNode Update() => new UiNode("Update").Stretch().Inactive()
-        .With("PanelUpdateView", new { btnUpdate = "UpdateBtn:Button", btnLater = "LaterBtn:Button" })
+        .With("PanelUpdateView", new { btnUpdate = "Panel/Update/UpdateBtn:Button", btnLater = "Panel/Update/LaterBtn:Button" })
         .With("Image", new { Sprite = Sprites + "Panel900x820", Color = Cream })
         .Add(Label("Title", "Update", 72, bold: true).Centre(0, 240, 800, 110),
             Label("Content", "UpdateContent", 48).Centre(0, 80, 760, 180),
