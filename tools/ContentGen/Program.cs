@@ -18,6 +18,7 @@ internal static class Program
             RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
             KipArt.Write(Path.Combine(content, "Spine", "Kip"));
             Hud.HudArt.Write(Path.Combine(content, "Sprites", "Hud"));
+            Screens.ScreenContent.Write(content);
         }
         GameSounds.Write(content);
         Console.WriteLine($"Content written under {content}");

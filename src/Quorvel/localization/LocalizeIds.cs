@@ -47,4 +47,5 @@ public static class LocalizeIds
          public const string Update = "Update";
          public const string UpdateContent = "UpdateContent";
          public const string Later = "Later";
+         public const string PlayAgain = "PlayAgain";
 }
