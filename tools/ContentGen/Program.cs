@@ -1,13 +1,24 @@
+using ContentGen.Sound;
+
 namespace ContentGen;
 
-/// <summary>Regenerates the generated content under the repository's content/ folder (or the folder given).</summary>
+/// <summary>
+/// Regenerates the generated content under the repository's content/ folder (or the folder given): everything, or
+/// with "sounds" first only the sounds.
+/// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        string content = args.Length > 0 ? args[0] : FindContentFolder();
-        RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
-        KipArt.Write(Path.Combine(content, "Spine", "Kip"));
+        bool soundsOnly = args.Length > 0 && args[0] == "sounds";
+        string[] rest = soundsOnly ? args[1..] : args;
+        string content = rest.Length > 0 ? rest[0] : FindContentFolder();
+        if (!soundsOnly)
+        {
+            RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
+            KipArt.Write(Path.Combine(content, "Spine", "Kip"));
+        }
+        GameSounds.Write(content);
         Console.WriteLine($"Content written under {content}");
         return 0;
     }
