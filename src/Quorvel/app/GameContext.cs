@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine.Templates;
 using QV.Audio;
-using QV.Localization;
 using QV.RemoteConfig;
 using QV.SaveLoad;
 using QV.SceneManagement;
@@ -10,7 +9,6 @@ using QV.UI;
 using Quorvel.Audio;
 using Quorvel.Config;
 using Quorvel.Data;
-using Quorvel.Mechanics.Cameras;
 using Quorvel.Models.Sheet;
 using Quorvel.Persistence;
 using Quorvel.Progression;
@@ -167,7 +165,7 @@ public class GameContext : BaseContext, IProgressContext
         LevelProgression.OnChangeCurrentLevel += CopyCurrentLevel;
         CurrencyRepo = build.CreateCurrencyRepository();
         CurrencyRepo.AddCurrency(new Currency(LightCurrencyName, CurrencyType.Light, Host.Log, float.MaxValue));
-        DialogManager.Initialize();
+        dialogManager?.Initialize();
         LevelManager = build.CreateLevelManager(WorldRepo.Worlds);
         DailyManager = build.CreateDailyManager(sheetAsset.GetSheet<DailyRewards>());
         Tracker = build.CreateTracker();
