@@ -9,7 +9,8 @@ namespace Engine.Resources;
 /// Resources of a host, loaded by content path without extension ("Sprites/Box") from its content roots,
 /// searched in order (the first root holding the path wins), and kept until unloaded.
 /// Text (.lua, .json, .txt), <see cref="Texture2D"/>, <see cref="Sprite"/> and <see cref="SpriteSheet"/> (.png),
-/// <see cref="Audio.AudioClip"/> (.wav, .ogg), <see cref="Font"/> (.ttf, .otf) and <see cref="ObjectTemplate"/> (.json)
+/// <see cref="Audio.AudioClip"/> (.wav, .ogg), <see cref="Font"/> (.ttf, .otf), <see cref="ObjectTemplate"/> and
+/// <see cref="Skeletal.SkeletonData"/> (.json)
 /// load out of the box; <see cref="AddLoader"/> adds more kinds. Nothing here throws: a missing resource is a
 /// warning, a refused path or a damaged file an error, and the answer is null. Use it on the loop thread only.
 /// </summary>
@@ -30,6 +31,7 @@ public sealed class ResourceStore
         AddLoader(new AudioClipLoader());
         AddLoader(new FontLoader());
         AddLoader(new ObjectTemplateLoader());
+        AddLoader(new Skeletal.SkeletonDataLoader());
     }
 
     public GameHost Host { get; }

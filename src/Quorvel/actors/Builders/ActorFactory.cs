@@ -1,0 +1,31 @@
+using Engine.Diagnostics;
+
+namespace Quorvel.Actors.Builders;
+
+/// <summary>The actor builders by builder id (exact, case-sensitive).</summary>
+public class ActorFactory
+{
+    private readonly Dictionary<string, IActorBuilder> builders = new(StringComparer.Ordinal);
+    private readonly ILog log;
+
+    public ActorFactory(ILog log) => this.log = log;
+
+    /// <summary>Registers the builder under its id and returns the factory, so that registrations chain.</summary>
+    /// <exception cref="ArgumentException">A builder with that id is registered already.</exception>
+    public ActorFactory AddBuilder(IActorBuilder builder)
+    {
+        builders.Add(builder.Id, builder);
+        return this;
+    }
+
+    /// <summary>The builder of that id, or null after logging "Builder id not found: ".</summary>
+    public IActorBuilder? GetBuilder(string id)
+    {
+        if (id != null && builders.TryGetValue(id, out IActorBuilder? builder))
+        {
+            return builder;
+        }
+        log.Error("Builder id not found: " + id);
+        return null;
+    }
+}

@@ -1,0 +1,14 @@
+using Engine.Frame;
+
+namespace Quorvel.Actors.Builders;
+
+/// <summary>
+/// "Dialog": the row's bubble template under the actor's node; no graphic is set. The engine's canvases are always
+/// drawn as screen overlays, which is what a dialog's canvas needs.
+/// </summary>
+public sealed class DialogBuilder(GameHost host) : ActorBuilder(host)
+{
+    public override string Id => "Dialog";
+
+    protected override void OnBuildGraphic() => SpawnUnder(Actor.Transform);
+}

@@ -1,0 +1,13 @@
+using Engine.Frame;
+using Engine.Objects;
+using Engine.Rendering;
+
+namespace Quorvel.Actors.Builders;
+
+/// <summary>"Fishing": a line actor drawn by a <see cref="FishingGraphic"/>.</summary>
+public sealed class FishingBuilder(GameHost host) : LineActorBuilder(host)
+{
+    public override string Id => "Fishing";
+
+    protected override IGraphic CreateGraphic(Transform root, LineRenderer line) => new FishingGraphic(root, line);
+}

@@ -1,0 +1,9 @@
+using Engine.Frame;
+
+namespace Quorvel.Actors.Builders;
+
+/// <summary>"Raw": an empty object and nothing else; the row's resource is ignored.</summary>
+public sealed class RawActorBuilder(GameHost host) : ActorBuilder(host)
+{
+    public override string Id => "Raw";
+}

@@ -1,0 +1,13 @@
+using Engine.Frame;
+
+namespace Quorvel.Actors.Builders;
+
+/// <summary>"Prefab": the actor is an instance of the row's template itself (keeping its own name), drawn by all its sprites.</summary>
+public sealed class TemplateActorBuilder(GameHost host) : ActorBuilder(host)
+{
+    public override string Id => "Prefab";
+
+    protected override SimpleActor? CreateActor(string id) => Spawn() is { } instance ? new SimpleActor(id, instance) : null;
+
+    protected override void OnBuildGraphic() => Actor.SetGraphic(new TemplateGraphic(Actor.Transform));
+}
