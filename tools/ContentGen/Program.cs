@@ -7,6 +7,7 @@ internal static class Program
     {
         string content = args.Length > 0 ? args[0] : FindContentFolder();
         RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
+        KipArt.Write(Path.Combine(content, "Spine", "Kip"));
         Console.WriteLine($"Content written under {content}");
         return 0;
     }

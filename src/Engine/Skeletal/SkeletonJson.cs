@@ -32,7 +32,7 @@ public static class SkeletonJson
             List<Animation> animations = ReadAnimations(root, bones, slots);
             return new SkeletonData(name, bones, slots, skins, animations);
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or ArgumentException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or InvalidOperationException or KeyNotFoundException or ArgumentException or FormatException)
         {
             throw new InvalidDataException($"Skeleton '{name}': {e.Message}", e);
         }
