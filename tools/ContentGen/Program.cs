@@ -1,6 +1,12 @@
+using ContentGen.Levels;
+using ContentGen.Output;
+
 namespace ContentGen;
 
-/// <summary>Regenerates the generated content under the repository's content/ folder (or the folder given).</summary>
+/// <summary>
+/// Regenerates the generated content under the repository's content/ folder (or the folder given); exits with 1 and
+/// the problems when a level's pictures fail their checks.
+/// </summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -8,6 +14,16 @@ internal static class Program
         string content = args.Length > 0 ? args[0] : FindContentFolder();
         RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
         KipArt.Write(Path.Combine(content, "Spine", "Kip"));
+        IReadOnlyList<string> problems = LevelContent.Write(content, LevelCatalogue.All());
+        foreach (string problem in problems)
+        {
+            Console.Error.WriteLine(problem);
+        }
+        if (problems.Count > 0)
+        {
+            Console.Error.WriteLine($"{problems.Count} level checks failed.");
+            return 1;
+        }
         Console.WriteLine($"Content written under {content}");
         return 0;
     }
