@@ -8,5 +8,10 @@ internal static class LevelCatalogue
     public static IReadOnlyList<LevelScene> All() =>
     [
         new KitchenScene(),
+        new ParkScene(),
+        new BeachScene(),
+        new BedroomScene(),
+        new GardenScene(),
+        new StreetScene(),
     ];
 }

@@ -18,11 +18,19 @@ internal static class DifferenceLevelWriter
     {
         var first = new Picture(DifferenceScene.Width, DifferenceScene.Height, scene.Items());
         IReadOnlyList<Change> changes = scene.Changes();
-        var second = new Picture(first.Width, first.Height, changes.Aggregate(first.Items.ToList(), (items, c) => c.Apply(items)));
-        var areas = changes.Select((c, i) => new HitArea($"Diff{i + 1}", HitAreas.For(c.Key, first, second))).ToList();
-
-        Rgba firstPixels = first.Render(), secondPixels = second.Render();
-        var problems = DifferenceCheck.Run($"level {names.Number} ({scene.Theme})", firstPixels, secondPixels, areas).ToList();
+        var problems = new List<string>();
+        var areas = new List<HitArea>();
+        Picture second = first;
+        Rgba firstPixels = first.Render(), secondPixels = firstPixels;
+        foreach (Change change in changes)
+        {
+            var next = new Picture(first.Width, first.Height, change.Apply(second.Items));
+            Rgba nextPixels = next.Render();
+            // A change that alters nothing gets an empty area, which the check below reports.
+            areas.Add(new HitArea($"Diff{areas.Count + 1}", HitAreas.For(secondPixels, nextPixels) ?? default));
+            (second, secondPixels) = (next, nextPixels);
+        }
+        problems.AddRange(DifferenceCheck.Run($"level {names.Number} ({scene.Theme})", firstPixels, secondPixels, areas));
         if (changes.Count != 5)
         {
             problems.Add($"level {names.Number} ({scene.Theme}): {changes.Count} differences instead of 5");
