@@ -9,8 +9,10 @@ internal static class LevelCatalogue
     [
         new KitchenScene(),
         new ParkScene(),
+        new SleepingCatScene(),
         new BeachScene(),
         new BedroomScene(),
+        new StripedFishScene(),
         new GardenScene(),
         new StreetScene(),
     ];
