@@ -36,6 +36,12 @@ public sealed class Fingers
     /// <summary>The fingers on screen now (including ones that touched down this frame), in the order they touched down.</summary>
     public IReadOnlyList<Finger> Active => active;
 
+    /// <summary>
+    /// The touches of this frame: the fingers on screen plus those that lifted this frame, as a phone counts them
+    /// (a finger is still counted in the frame it lifts, so a one-finger release sees a count of one).
+    /// </summary>
+    public int TouchCount => active.Count + lifted.Count;
+
     /// <summary>The wheel movement of this frame.</summary>
     public float WheelDelta { get; private set; }
 

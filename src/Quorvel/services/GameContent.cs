@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Objects;
+using Quorvel.Mechanics.Cameras;
 
 namespace Quorvel.Views;
 
@@ -10,5 +10,5 @@ public sealed class GameContent
     public Vector3 PositionOnClick { get; set; }
 
     /// <summary>The pan-and-zoom camera component that saw the tap, or none.</summary>
-    public Component? Camera { get; set; }
+    public PanZoom? Camera { get; set; }
 }

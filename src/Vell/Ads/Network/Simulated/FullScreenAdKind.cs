@@ -1,0 +1,7 @@
+namespace Vell.Ads.Network.Simulated;
+
+public enum FullScreenAdKind
+{
+    Interstitial,
+    RewardedVideo,
+}
