@@ -1,4 +1,5 @@
 using ContentGen.Art;
+using SkiaSharp;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
 using static ContentGen.Levels.Scenes.Props;
@@ -45,11 +46,15 @@ internal sealed class BeachScene : DifferenceScene
         Solid(Polygon(4, (x - 6, y - 110), (x - 6, y - 30), (x - 60, y - 30)), Palette.Red),
         Solid(Polygon(10, (x - 90, y - 20), (x + 100, y - 20), (x + 70, y + 20), (x - 60, y + 20)), Palette.Wood));
 
-    private static Item Umbrella(string key, float x, float y) => Item.Of(key,
-        Solid(Rect(x - 5, y - 180, 10, 250, 5), Palette.DarkGrey),
-        Solid(Union(Ellipse(x, y - 180, 150, 70), Rect(x - 150, y - 180, 300, 10)), Palette.Red),
-        Flat(Polygon(0, (x - 50, y - 242), (x + 50, y - 242), (x + 30, y - 172), (x - 30, y - 172)), Palette.White),
-        new Shape(Union(Ellipse(x, y - 180, 150, 70), Rect(x - 150, y - 180, 300, 10)), SkiaSharp.SKColors.Transparent, OutlineWidth));
+    private static Item Umbrella(string key, float x, float y)
+    {
+        SKPath Dome() => Ellipse(x, y - 160, 150, 95).Op(Rect(x - 160, y - 270, 320, 110), SKPathOp.Intersect);
+        return Item.Of(key,
+            Solid(Rect(x - 5, y - 170, 10, 240, 5), Palette.DarkGrey),
+            Solid(Dome(), Palette.Red),
+            Flat(Dome().Op(Polygon(0, (x - 45, y - 260), (x + 45, y - 260), (x + 30, y - 160), (x - 30, y - 160)), SKPathOp.Intersect), Palette.White),
+            new Shape(Dome(), SKColors.Transparent, OutlineWidth));
+    }
 
     private static Item Castle() => Item.Of("castle",
         Solid(Rect(690, 540, 150, 90, 8), Hex(0xE8B96A)),
