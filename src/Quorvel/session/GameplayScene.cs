@@ -1,17 +1,21 @@
 using System.Globalization;
 using Engine.Cameras;
+using Engine.Frame;
 using Engine.Objects;
 using Engine.Tasks;
+using Engine.Templates;
 using Engine.Tweening;
 using Engine.UI;
 using QV.EventSystem;
 using QV.SceneManagement;
 using Quorvel.Actors;
 using Quorvel.Actors.Builders;
+using Quorvel.App;
 using Quorvel.Commands;
 using Quorvel.Models.Sheet;
 using Quorvel.Scripting;
 using Quorvel.UI.Screens;
+using Quorvel.Views;
 using Quorvel.Worlds;
 using Vell.Ads.Adapters;
 using Vell.Analytics.Tracking.Trackers;
@@ -29,6 +33,14 @@ namespace Quorvel;
 /// </summary>
 public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPresenter>
 {
+    public const string ObjectName = "GameplayScene";
+
+    /// <summary>The HUD's template, with the screens' views.</summary>
+    public const string GameplayViewPath = "Prefabs/UI/GameplayView";
+
+    /// <summary>The root of the scene file that holds the loading screen shown while a level's script loads.</summary>
+    public const string LoadingObjectName = "LevelLoading";
+
     public const string StartAdsPlacement = "StartAds";
     public const string ScriptFolder = "Levels/";
     public const float LevelCameraSize = 11f;
@@ -70,6 +82,23 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
 
     private ILevelSessionContext Session => Context as ILevelSessionContext
         ?? throw new InvalidOperationException("The level scene needs a context with the game's services.");
+
+    /// <summary>
+    /// Builds the level scene in the active scene: the roots of its scene file (camera rig, loading screen), the
+    /// game-content observer, the world view, the HUD from its template, and this controller wired to them.
+    /// </summary>
+    public static GameplayScene Create(GameHost host)
+    {
+        List<SceneObject> roots = host.Resources.Load<SceneTemplate>(SceneContent.ScenesFolder + Scenes.SceneGameplay)?.Instantiate() ?? [];
+        new SceneObject("Observer", host).AddComponent<GameContentObserver>();
+        SceneObject? hud = host.Resources.Load<ObjectTemplate>(GameplayViewPath)?.Instantiate();
+        GameplayScene controller = new SceneObject(ObjectName, host).AddComponent<GameplayScene>();
+        controller.camera = Camera.Main(host);
+        controller.worldView = new SceneObject("WorldView", host).AddComponent<TemplateWorldView>();
+        controller.loadingCanvasGroup = roots.FirstOrDefault(r => r.Name == LoadingObjectName)?.GetComponent<CanvasGroup>();
+        ((BaseSceneController)controller).ScenePresenter = hud?.GetComponentInChildren<GameplayPresenter>(includeInactive: true);
+        return controller;
+    }
 
     public override void RequestAssets()
     {
