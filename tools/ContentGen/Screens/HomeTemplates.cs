@@ -60,8 +60,8 @@ internal static class HomeTemplates
                 .Add(Image("Icon", "Reset").Centre(0, 6, 130, 130)),
             Label("Title", "ReplayTitle", 72, bold: true).Centre(0, 190, 800, 110),
             Label("Content", "ReplayContent", 46, Muted).Centre(0, 50, 760, 150),
-            Button("Again", "Button640x170", Teal, "PlayAgain", 0, -120, 640, 170),
-            Button("Cancel", "Button640x170", Slate, "Cancel", 0, -300, 640, 170)));
+            Button("Again", "Button640x170", Teal, "PlayAgain", 0, -95, 640, 170),
+            Button("Cancel", "Button640x170", Slate, "Cancel", 0, -275, 640, 170)));
 
     private static UiNode LevelItem() => new UiNode("LevelItem").Centre(0, 0, 260, 260)
         .With("Image", new { Sprite = "Sprites/Home/Normal" })
