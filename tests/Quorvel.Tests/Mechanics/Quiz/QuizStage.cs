@@ -5,7 +5,7 @@ namespace Quorvel.Tests.Mechanics.Quiz;
 /// <summary>A level stage with one quiz from the factory, its answer probes by name, and the quiz's completions counted.</summary>
 internal sealed class QuizStage
 {
-    private readonly Dictionary<string, AnswerProbe> probes = new();
+    private readonly AnswerProbes probes = new();
 
     public QuizStage()
     {
@@ -21,7 +21,7 @@ internal sealed class QuizStage
 
     public int Completions { get; private set; }
 
-    public AnswerProbe this[string name] => probes.TryGetValue(name, out AnswerProbe? probe) ? probe : probes[name] = new AnswerProbe();
+    public AnswerProbe this[string name] => probes.Get(name);
 
     public void Start()
     {
