@@ -31,7 +31,7 @@ public sealed class DragSnapTests : IDisposable
         yard.MoveTo(new Vector3(0.6f, 0, 0));
         yard.MoveTo(new Vector3(2.3f, 0.2f, 0));
         int nearPulses = yard.Pulses;
-        yard.Host.Up();
+        yard.Drop();
         bool completedAtDrop = completed();
         yard.Host.StepSeconds(0.6f);
 

@@ -66,8 +66,11 @@ internal sealed class DragYard : IDisposable
         {
             MoveTo(point);
         }
-        Host.Up();
+        Drop();
     }
+
+    /// <summary>Lifts the finger.</summary>
+    public void Drop() => Host.Up();
 
     public void PickUp(IActor actor) => Host.Down(WorldScene.ScreenOf(actor.Transform.Position));
 
