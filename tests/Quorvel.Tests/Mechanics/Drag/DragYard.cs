@@ -44,12 +44,17 @@ internal sealed class DragYard : IDisposable
     }
 
     /// <summary>A touchable panel (0.96 units square) at <paramref name="at"/>, made draggable by the factory's commands.</summary>
-    public IActor Draggable(string id, Vector3 at, bool lockX = false, bool lockY = false)
+    public IActor Draggable(string id, Vector3 at, bool lockX = false, bool lockY = false) =>
+        MakeDraggable(Stage.Create(id, "Panel"), at, lockX, lockY);
+
+    /// <summary>A draggable actor of the "Scanner" kind: a lens 2.56 units across, touchable on the lens.</summary>
+    public IActor Scanner(string id, Vector3 at) => MakeDraggable(Stage.Scene.Build(id, "Scanner", "Prefabs/Test/Lens")!, at);
+
+    private IActor MakeDraggable(IActor actor, Vector3 at, bool lockX = false, bool lockY = false)
     {
-        IActor actor = Stage.Create(id, "Panel");
         actor.Transform.Position = at;
-        Run(Factory.AllowInput(id, true));
-        Run(Factory.AllowDrag(id, true, lockX, lockY));
+        Run(Factory.AllowInput(actor.Id, true));
+        Run(Factory.AllowDrag(actor.Id, true, lockX, lockY));
         return actor;
     }
 
