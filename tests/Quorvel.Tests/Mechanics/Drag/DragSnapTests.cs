@@ -58,6 +58,23 @@ public sealed class DragSnapTests : IDisposable
         Assert.False(run.IsCompleted);
     }
 
+    [Fact]
+    public void WhileTheActorGlidesHomeThroughADropBoxFingersLiftedAnywhereAreIgnored()
+    {
+        Task run = yard.Start(yard.Factory.DragSnap("key", 0.5f).AddPoint("Path", 3, 3));
+        yard.DragTo(key, new Vector3(-3, 3, 0));
+
+        for (int i = 0; i < 8; i++)
+        {
+            yard.Host.Tap(new Vector2(900, 1900));
+        }
+        yard.Host.StepSeconds(1);
+
+        Assert.False(run.IsCompleted);
+        Assert.Equal(-3, key.Transform.Position.X, Near);
+        Assert.Equal(-4, key.Transform.Position.Y, Near);
+    }
+
     [Theory]
     [InlineData(new[] { "Slot", "Overlap" }, 2f)]
     [InlineData(new[] { "Overlap", "Slot" }, 2.5f)]

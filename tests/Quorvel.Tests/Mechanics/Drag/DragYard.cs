@@ -14,7 +14,7 @@ namespace Quorvel.Tests.Mechanics.Drag;
 
 /// <summary>
 /// A level with the "Yard" world template (points Start (-3, -4), Slot (2, 0), Overlap (2.5, 0), Miss (-2, 2),
-/// Centre (0, 0) and Raised (2, 0, 1)), a vibration service over a recording device, and a scripted finger that drags
+/// Centre (0, 0), Raised (2, 0, 1) and Path (-3, 0)), a vibration service over a recording device, and a scripted finger that drags
 /// actors by their world positions (128 pixels per unit).
 /// </summary>
 internal sealed class DragYard : IDisposable
