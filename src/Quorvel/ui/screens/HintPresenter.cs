@@ -1,0 +1,43 @@
+using Engine.Objects;
+using QV.Localization;
+using QV.UI;
+
+namespace Quorvel.UI.Screens;
+
+/// <summary>
+/// The hint panel: the current level's hint text ("H_" and the level's id), a button that plays a rewarded video for a
+/// hint, and close. It is registered with the other screens, but no control of the game opens it.
+/// </summary>
+public sealed class HintPresenter : ScreenPresenter
+{
+    public const string RewardId = "hint";
+
+    private HintView? view;
+
+    public HintPresenter(BaseScenePresenter scenePresenter, Transform transform, ScreenServices services, IGameplayHud hud)
+        : base(scenePresenter, transform, services, hud)
+    {
+    }
+
+    public override void OnLocalizing(Language language) => view?.SetTexts(
+        GetLocalizedString(LocalizeIds.Hint),
+        GetLocalizedString("H_" + LevelProgression.CurrentStageId),
+        GetLocalizedString(LocalizeIds.HintAds),
+        GetLocalizedString(LocalizeIds.CloseBtn));
+
+    protected override void AddViews()
+    {
+        view = AddView<HintView>();
+        if (view != null)
+        {
+            view.OnClickAds += () => TryShowRewarded(RewardId, AdPlacementId.Hint);
+            view.OnClickClose += Close;
+        }
+    }
+
+    private void Close()
+    {
+        Hide();
+        Hud.Show();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Engine.Objects;
+using Engine.Tweening;
+using QV.EventSystem;
+using QV.Localization;
+using QV.UI;
+using Quorvel.Progression;
+using Quorvel.Views;
+
+namespace Quorvel.UI.Screens;
+
+/// <summary>
+/// The screen after a solved level: its next button moves on to the next level in place (or to the end-of-game screen
+/// after the last level), its home button moves on as well and then shows the home screen over the new level.
+/// </summary>
+public sealed class LevelCompletePresenter : ScreenPresenter
+{
+    private LevelCompleteView? view;
+
+    public LevelCompletePresenter(BaseScenePresenter scenePresenter, Transform transform, ScreenServices services, IGameplayHud hud)
+        : base(scenePresenter, transform, services, hud)
+    {
+    }
+
+    /// <summary>
+    /// Marks the finished level passed, advances to the next one (unlocking it when locked), saves and asks the level
+    /// session to run it.
+    /// </summary>
+    public void LevelNext()
+    {
+        LeaveLevel();
+        LevelManager.SetType(LevelProgression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
+        LevelProgression.NextLevelId();
+        int current = LevelProgression.CurrentStageId - 1;
+        if (LevelManager.GetType(current) == LEVEL_TYPE.LOCK)
+        {
+            LevelManager.SetType(current, LEVEL_TYPE.NOTPASSED);
+        }
+        Save();
+        Messenger.Broadcast(EventKey.NextLevel);
+    }
+
+    public override void OnLocalizing(Language language) => view?.SetNextLevelText(GetLocalizedString(LocalizeIds.NextLevel));
+
+    protected override void AddViews()
+    {
+        view = AddView<LevelCompleteView>();
+        if (view != null)
+        {
+            view.OnClickNextLevel += NextLevel;
+            view.OnClicBackHome += BackHome;
+        }
+    }
+
+    protected override void OnShow()
+    {
+        LanguageObserver.Instance?.AddObserver(TOPPICNAME.ChangeLanguage, OnChangeLanguage);
+        PlayerData.OnLevelCompleted = true;
+        Hud.SetActiveUIBottom(false);
+        if (view?.IconVictory != null)
+        {
+            view.IconVictory.LocalScale = Vector3.One;
+            view.IconVictory.ScaleTo(new Vector3(1.2f, 1.2f, 0f), 0.1f);
+        }
+    }
+
+    protected override void OnHide() => LanguageObserver.Instance?.RemoveObserver(TOPPICNAME.ChangeLanguage, OnChangeLanguage);
+
+    private void OnChangeLanguage(GameLanguage _) => OnLocalizing(UIServices.Localization.CurrentLanguage);
+
+    private void NextLevel()
+    {
+        PlayerData.OnLevelCompleted = false;
+        GameContentObserver.Instance?.Notify(TOPPICNAME.ResetCamera, new GameContent());
+        if (LevelProgression.LastLevel)
+        {
+            Screen<EndGamePresenter>()?.Show();
+        }
+        else
+        {
+            LevelNext();
+            Screen<ResourcePresenter>()?.OnPlayAimationHint();
+            Hud.SetActiveUIBottom(true);
+            Log.Error("mechanic : " + LevelManager.GetMechanic(LevelProgression.CurrentStageId - 1));
+        }
+        Hide();
+    }
+
+    // The screen is left for good here, so the level-complete flag and the next-level button go with it; otherwise
+    // settings opened from the home screen would bring this screen back, and the next level would open without a hint.
+    private void BackHome()
+    {
+        PlayerData.OnLevelCompleted = false;
+        LevelNext();
+        Hud.SetActiveUIBottom(true);
+        ShowInterstitial(AdPlacementId.ForceLevelComplete);
+        Hud.Hide();
+        Screen<HomePresentor>()?.Show();
+    }
+}

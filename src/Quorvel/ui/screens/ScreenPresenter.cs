@@ -1,0 +1,69 @@
+using Engine.Objects;
+using QV.UI;
+using Quorvel.Progression;
+using Vell.Ads.Adapters;
+
+namespace Quorvel.UI.Screens;
+
+/// <summary>A presenter of the screens around a level, with the game's services and the gameplay presenter it works with.</summary>
+public abstract class ScreenPresenter : BaseViewPresenter
+{
+    protected ScreenPresenter(BaseScenePresenter scenePresenter, Transform transform, ScreenServices services, IGameplayHud hud)
+        : base(scenePresenter, transform)
+    {
+        Services = services;
+        Hud = hud;
+    }
+
+    public ScreenServices Services { get; }
+
+    public IGameplayHud Hud { get; }
+
+    protected PlayerData PlayerData => Services.PlayerData;
+
+    protected LevelProgression LevelProgression => Services.LevelProgression;
+
+    protected LevelManager LevelManager => Services.LevelManager;
+
+    protected IRewardVideoAdapter RewardVideo => Services.Ads.RewardVideo;
+
+    protected void Save() => Services.SaveManager.Save();
+
+    /// <summary>Shows a rewarded video when one is ready; otherwise the notice that none is, and false.</summary>
+    protected bool TryShowRewarded(string rewardId, string placement)
+    {
+        if (!RewardVideo.IsReady)
+        {
+            Services.ShowNotice(GetLocalizedString(LocalizeIds.AdNotAvailable), Log);
+            return false;
+        }
+        RewardVideo.Show(new RewardData(rewardId, new AdPlacement(placement)));
+        return true;
+    }
+
+    /// <summary>
+    /// Shows an interstitial at <paramref name="placement"/> when one is loaded; asking the adapter to show nothing
+    /// would only be reported back as a failure.
+    /// </summary>
+    protected void ShowInterstitial(string placement)
+    {
+        if (Services.Ads.Interstitial.IsReady)
+        {
+            Services.Ads.Interstitial.Show(new AdPlacement(placement));
+        }
+    }
+
+    /// <summary>Leaves the level being played: no touch areas, a fresh heads-up display.</summary>
+    protected void LeaveLevel()
+    {
+        PlayerData.ListBonudsTouch.Clear();
+        Hud.ResetUI();
+    }
+
+    protected override void AddChildren()
+    {
+    }
+
+    /// <summary>The presenter of type <typeparamref name="T"/> registered with the scene presenter, or null (logged).</summary>
+    protected T? Screen<T>() where T : BaseViewPresenter => ScenePresenter.GetViewPresenter<T>();
+}
