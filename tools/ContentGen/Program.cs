@@ -1,10 +1,12 @@
+using ContentGen.Levels;
+using ContentGen.Output;
 using ContentGen.Sound;
 
 namespace ContentGen;
 
 /// <summary>
 /// Regenerates the generated content under the repository's content/ folder (or the folder given): everything, or
-/// with "sounds" first only the sounds.
+/// with "sounds" first only the sounds. Exits with 1 and the problems when a level's pictures fail their checks.
 /// </summary>
 internal static class Program
 {
@@ -17,7 +19,18 @@ internal static class Program
         {
             RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
             KipArt.Write(Path.Combine(content, "Spine", "Kip"));
+            Hud.HudArt.Write(Path.Combine(content, "Sprites", "Hud"));
             Screens.ScreenContent.Write(content);
+            IReadOnlyList<string> problems = LevelContent.Write(content, LevelCatalogue.All());
+            foreach (string problem in problems)
+            {
+                Console.Error.WriteLine(problem);
+            }
+            if (problems.Count > 0)
+            {
+                Console.Error.WriteLine($"{problems.Count} level checks failed.");
+                return 1;
+            }
         }
         GameSounds.Write(content);
         Console.WriteLine($"Content written under {content}");

@@ -10,6 +10,7 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal sealed class Blending
 {
+    private const int Zero = 0;
     private const int One = 1;
     private const int SrcAlpha = 0x0302;
     private const int OneMinusSrcAlpha = 0x0303;
@@ -32,6 +33,14 @@ internal sealed class Blending
         }
         Rlgl.SetBlendFactorsSeparate(SrcAlpha, OneMinusSrcAlpha, One, OneMinusSrcAlpha, FuncAdd, FuncAdd);
         RL.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    /// <summary>What follows replaces what is under it, alpha included (image effects' copies between pictures).</summary>
+    public void UseReplace()
+    {
+        premultiplied = null;
+        Rlgl.SetBlendFactors(One, Zero, FuncAdd);
+        RL.BeginBlendMode(BlendMode.Custom);
     }
 
     /// <summary>Back to raylib's own blending, for drawing outside the renderer.</summary>

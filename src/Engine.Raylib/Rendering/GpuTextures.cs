@@ -59,22 +59,36 @@ internal sealed class GpuTextures : IDisposable
         return made;
     }
 
+    /// <summary>Unloads the GPU side of <paramref name="texture"/> now; it is made again if it is used again.</summary>
+    public void Release(EngineTexture texture)
+    {
+        if (owned.Remove(texture))
+        {
+            Unload(texture);
+        }
+    }
+
     public void Dispose()
     {
         foreach (EngineTexture texture in owned)
         {
-            switch (texture.BackendData)
-            {
-                case RenderTexture2D target:
-                    RL.UnloadRenderTexture(target);
-                    break;
-                case RlTexture image:
-                    RL.UnloadTexture(image);
-                    break;
-            }
-            texture.BackendData = null;
+            Unload(texture);
         }
         owned.Clear();
+    }
+
+    private static void Unload(EngineTexture texture)
+    {
+        switch (texture.BackendData)
+        {
+            case RenderTexture2D target:
+                RL.UnloadRenderTexture(target);
+                break;
+            case RlTexture image:
+                RL.UnloadTexture(image);
+                break;
+        }
+        texture.BackendData = null;
     }
 
     private RlTexture? Image(EngineTexture2D image)

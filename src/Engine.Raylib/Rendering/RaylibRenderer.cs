@@ -8,8 +8,9 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// Draws a host's scene with raylib: every enabled camera in order of depth into its render texture or the game area,
-/// then the UI canvases over the world, all into the game area, which is then shown in the window's letterbox.
+/// Draws a host's scene with raylib: every enabled camera in order of depth into its render texture or the game area
+/// (a camera with image effects through a scratch picture and its effects), then the UI canvases over the world, all
+/// into the game area, which is then shown in the window's letterbox.
 /// Needs an open window; dispose it before the window closes.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
@@ -21,6 +22,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly Blending blending = new();
     private readonly WorldPass world;
     private readonly UIPass ui;
+    private readonly EffectPass effects;
 
     /// <param name="log">Where failures to load pictures, fonts and shaders go.</param>
     /// <param name="defaultFontPath">The TrueType file for texts that name no font; null (or a missing file) uses raylib's built-in font.</param>
@@ -32,6 +34,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         var texts = new TextDrawer(fonts);
         world = new WorldPass(textures, masks, texts, blending);
         ui = new UIPass(textures, texts, blending);
+        effects = new EffectPass(textures, blending, log);
     }
 
     /// <summary>Where the game area goes in the window; the host sets it before each frame.</summary>
@@ -47,9 +50,15 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         RL.EndTextureMode();
         foreach (Camera camera in Camera.AllCameras(host))
         {
+            if (ImageEffect.HasAny(camera))
+            {
+                effects.Draw(host, camera, world, area);
+                continue;
+            }
             RenderTexture2D target = camera.TargetTexture is { } texture ? textures.Target(texture) : area.Texture;
             world.Draw(host, camera, target);
         }
+        effects.EndFrame();
         ui.Draw(host, area.Texture);
         blending.Reset();
         area.Present(Letterbox);
@@ -57,6 +66,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Dispose()
     {
+        effects.Dispose();
         masks.Dispose();
         fonts.Dispose();
         textures.Dispose();

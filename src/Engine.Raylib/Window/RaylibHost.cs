@@ -16,6 +16,7 @@ public sealed class RaylibHost : GameHost
 {
     private readonly RaylibWindowOptions window;
     private Letterbox letterbox;
+    private int appliedFrameRate;
 
     public RaylibHost(GameHostOptions? options = null, RaylibWindowOptions? window = null)
         : base(options)
@@ -91,7 +92,7 @@ public sealed class RaylibHost : GameHost
         }
         RL.SetWindowMinSize(90, 160);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(window.TargetFps);
+        ApplyFrameRate();
         return true;
     }
 
@@ -104,6 +105,7 @@ public sealed class RaylibHost : GameHost
             return false;
         }
         ReadWindowKeys();
+        ApplyFrameRate();
         letterbox = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
         Screen.Resize(letterbox.Width, letterbox.Height);
         SetFocus(RL.IsWindowFocused());
@@ -115,6 +117,17 @@ public sealed class RaylibHost : GameHost
         bool saved = screenshotPath != null && Screenshot.Save(screenshotPath, Log);
         RL.EndDrawing();
         return saved;
+    }
+
+    /// <summary>The game's requested frame rate, else the window's; raylib is told only when it changes.</summary>
+    private void ApplyFrameRate()
+    {
+        int wanted = Time.TargetFrameRate > 0 ? Time.TargetFrameRate : window.TargetFps;
+        if (wanted != appliedFrameRate)
+        {
+            appliedFrameRate = wanted;
+            RL.SetTargetFPS(wanted);
+        }
     }
 
     private void ReadWindowKeys()

@@ -20,6 +20,9 @@ public sealed class FrameTime
         set => timeScale = value < 0 ? throw new ArgumentOutOfRangeException(nameof(value), "Time scale cannot be negative.") : value;
     }
 
+    /// <summary>The frame rate the game asks its backend for; 0 leaves the backend's own choice. A headless host ignores it.</summary>
+    public int TargetFrameRate { get; set; }
+
     /// <summary>Seconds per physics step.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 

@@ -54,7 +54,6 @@ public sealed class AssetPreloader
     }
 
     /// <summary>The loaded or added asset, or null with an error when there is none of that type and id.</summary>
-    /// <exception cref="InvalidCastException">The asset stored under the id is no <typeparamref name="T"/>.</exception>
     public T? GetAsset<T>(string id) where T : class
     {
         if (!_resourceLookup.TryGetValue(typeof(T), out Dictionary<string, object>? map))

@@ -1,3 +1,6 @@
+using Engine.Diagnostics;
+using Engine.Tasks;
+
 namespace QV.Assets;
 
 /// <summary>A cache of assets loaded by address; a stored asset may be read as any type it derives from.</summary>
@@ -6,9 +9,17 @@ public sealed class ResourceAssetCache : AssetCache
     private const int TemporaryCapacity = 100;
 
     private readonly IAssetLoader loader;
+    private readonly FrameScheduler scheduler;
 
-    public ResourceAssetCache(IAssetLoader loader, Engine.Diagnostics.ILog log)
-        : base(log, TemporaryCapacity) => this.loader = loader;
+    /// <param name="loader">Loads assets by address.</param>
+    /// <param name="scheduler">The loop on which loads are awaited, so that they are stored on the loop thread.</param>
+    /// <param name="log">Where refusals and misses are reported.</param>
+    public ResourceAssetCache(IAssetLoader loader, FrameScheduler scheduler, ILog log)
+        : base(log, TemporaryCapacity)
+    {
+        this.loader = loader;
+        this.scheduler = scheduler;
+    }
 
     protected override string DuplicateMessage => "Duplicate caching id ";
 
@@ -23,7 +34,7 @@ public sealed class ResourceAssetCache : AssetCache
             Log.Error(DuplicateMessage + id);
             return;
         }
-        _ = StoreWhenLoaded(id, setter, permanent);
+        _ = scheduler.Run(() => StoreWhenLoaded(id, setter, permanent));
     }
 
     private async Task StoreWhenLoaded<T>(string id, Action<T?> setter, bool permanent) where T : class

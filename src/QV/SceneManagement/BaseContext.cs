@@ -83,7 +83,8 @@ public abstract class BaseContext : Component
         IsInitialized = false;
         resetMessengerSource?.Cancel();
         resetMessengerSource = new CancellationTokenSource();
-        _resetMessengerCor = ResetMessenger(resetMessengerSource.Token);
+        CancellationToken token = resetMessengerSource.Token;
+        _resetMessengerCor = Host.Scheduler.Run(() => ResetMessenger(token));
     }
 
     /// <summary>Changes to the scene of <paramref name="type"/>, even while another scene is loading.</summary>
@@ -218,7 +219,7 @@ public abstract class BaseContext : Component
     /// <summary>The start-up routine; the base makes the preloader, the memory and the scene lookup and ends at once.</summary>
     protected virtual Task Initialize()
     {
-        _assetPreloader = new AssetPreloader(new ResourceAssetLoader(Host), Host.Scheduler, Host.Log);
+        _assetPreloader = new AssetPreloader(CreateAssetLoader(), Host.Scheduler, Host.Log);
         ShortTermMemory = new ShortTermMemory();
         _sceneLookup.Clear();
         foreach (SceneData? entry in _sceneData)
@@ -227,6 +228,9 @@ public abstract class BaseContext : Component
         }
         return Task.CompletedTask;
     }
+
+    /// <summary>The address-based loader the preloader loads through: the host's resources.</summary>
+    protected virtual IAssetLoader CreateAssetLoader() => new ResourceAssetLoader(Host);
 
     protected virtual void OnLoadSceneProgress(float percentage)
     {
@@ -423,11 +427,12 @@ public abstract class BaseContext : Component
             await run;
             return;
         }
-        float elapsed = 0f;
+        // Summed in doubles: sixty float sixtieths stay a hair below one second and would cost the bar a frame.
+        double elapsed = 0;
         while (true)
         {
             elapsed += Host.Time.UnscaledDeltaTime;
-            float progress = 0.5f + 0.5f * Math.Min(elapsed, 1f);
+            float progress = 0.5f + 0.5f * (float)Math.Min(elapsed, 1.0);
             loading?.LoadingProgress(progress);
             if (progress >= 1f)
             {

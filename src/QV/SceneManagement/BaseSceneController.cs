@@ -1,5 +1,6 @@
 using Engine.Objects;
 using QV.EventSystem;
+using QV.UI;
 
 namespace QV.SceneManagement;
 
@@ -9,12 +10,12 @@ namespace QV.SceneManagement;
 /// </summary>
 public abstract class BaseSceneController : Component, ISceneController
 {
-    private IScenePresenter? _scenePresenter;
+    private BaseScenePresenter? _scenePresenter;
     private bool isInitialized;
     private bool isEnter;
 
     /// <summary>The scene's presenter, configured with the scene.</summary>
-    public IScenePresenter? ScenePresenter
+    public BaseScenePresenter? ScenePresenter
     {
         get => _scenePresenter;
         set => _scenePresenter = value;

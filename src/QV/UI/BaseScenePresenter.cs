@@ -11,7 +11,7 @@ namespace QV.UI;
 /// controller. It holds the top-level view presenters, one per exact type, in registration order, and passes the
 /// controller's calls on to them: every frame <see cref="Execute"/> reaches the showing ones.
 /// </summary>
-public abstract class BaseScenePresenter : Component, IScenePresenter
+public abstract class BaseScenePresenter : Component
 {
     protected readonly List<BaseViewPresenter> _presenters = new();
     protected readonly Dictionary<Type, BaseViewPresenter> _viewPresenterLookup = new();

@@ -5,18 +5,19 @@ namespace Quorvel.Desktop.CommandLine;
 /// <summary>
 /// Reads the executable's flags. Each flag takes its value from the next argument or after '=' ("--frames=30").
 /// Anything unknown, a missing or malformed value, or a flag given twice is a <see cref="CommandLineException"/>.
+/// "--render-check" (not in the usage) shows the renderer's test scene instead of the game, for the window tests.
 /// </summary>
 public static class CommandLineParser
 {
     public const string Usage = """
         Usage: Quorvel [options]
           --data-dir DIR     saves, settings, log and analytics go to DIR (default: the user's data folder)
-          --level N          start at level N (1 is the first); used once the levels exist
+          --level N          start at level N (1 is the first); a level the game does not have is ignored
           --headless         run without a window, sound or drawing
           --frames N         stop after N frames
           --screenshot PATH  write the last frame to PATH as a PNG (needs a window)
           --autoplay         the game plays its levels itself through the real finger path; used once the levels exist
-          --fresh            ignore saved progress for this run; used once saves exist
+          --fresh            ignore saved progress for this run (the saves on disk stay as they are)
           --content DIR      search DIR before the shipped content, path by path (mods, tests)
           --editor           use the null analytics and configuration providers, as inside an editor
           --help             show this text
@@ -56,6 +57,7 @@ public static class CommandLineParser
             case "--autoplay": return Switch(flag, inline, o with { Autoplay = true });
             case "--fresh": return Switch(flag, inline, o with { Fresh = true });
             case "--editor": return Switch(flag, inline, o with { Editor = true });
+            case "--render-check": return Switch(flag, inline, o with { RenderCheck = true });
             case "--help" or "-h": return Switch(flag, inline, o with { ShowHelp = true });
             default: throw new CommandLineException($"Unknown option '{flag}'.");
         }

@@ -27,4 +27,7 @@ public sealed record DesktopOptions
     public bool Editor { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Show the renderer's test scene instead of the game.</summary>
+    public bool RenderCheck { get; init; }
 }

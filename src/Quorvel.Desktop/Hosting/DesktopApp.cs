@@ -3,12 +3,14 @@ using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Hosting;
 using Engine.Raylib.Window;
+using Quorvel.App;
+using Quorvel.Config;
 using Quorvel.Desktop.CommandLine;
 using Quorvel.Desktop.RenderCheck;
 
 namespace Quorvel.Desktop.Hosting;
 
-/// <summary>Turns the command line into a running host: data folder, log, content roots, the window or none.</summary>
+/// <summary>Turns the command line into a running host: data folder, log, content roots, the window or none, the game.</summary>
 internal static class DesktopApp
 {
     /// <summary>The font of texts that name none, searched in the content roots.</summary>
@@ -40,27 +42,30 @@ internal static class DesktopApp
             ContentRoots = ContentFolder.Roots(options.ContentDirectory, shipped),
             WriteLogFile = true,
         };
-        return options.Headless ? RunHeadless(hostOptions, options) : RunWindow(hostOptions, options);
+        using var saves = FreshSaves.For(options.Fresh);
+        return options.Headless ? RunHeadless(hostOptions, options, saves) : RunWindow(hostOptions, options, saves);
     }
 
-    private static int RunWindow(GameHostOptions hostOptions, DesktopOptions options)
+    private static int RunWindow(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves)
     {
         string? font = hostOptions.ContentRoots.Select(root => Path.Combine(root, DefaultFont)).FirstOrDefault(File.Exists);
         var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font });
-        RenderCheckScene.Start(host);
+        Start(host, options, saves);
         return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
     }
 
-    private static int RunHeadless(GameHostOptions hostOptions, DesktopOptions options)
+    private static int RunHeadless(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves)
     {
         var host = new HeadlessHost(hostOptions);
-        RenderCheckScene.Start(host);
+        Start(host, options, saves);
         if (options.Frames is long frames)
         {
             for (long i = 0; i < frames && !host.IsQuitRequested; i++)
             {
                 host.Step();
             }
+            // The last frame ends the run as closing the window does, so the game saves.
+            host.Quit();
             return 0;
         }
         // Without a frame count the game runs in real time until it quits.
@@ -75,5 +80,22 @@ internal static class DesktopApp
             }
         }
         return 0;
+    }
+
+    /// <summary>The game, or the renderer's test scene when asked for it.</summary>
+    private static void Start(GameHost host, DesktopOptions options, FreshSaves saves)
+    {
+        if (options.RenderCheck)
+        {
+            RenderCheckScene.Start(host);
+            return;
+        }
+        var game = new GameOptions
+        {
+            InsideEditor = options.Editor,
+            SaveDirectory = saves.Directory,
+            StartLevel = options.Level,
+        };
+        GameScenes.Start(host, h => new GameServices(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
     }
 }

@@ -48,4 +48,20 @@ public static class LocalizeIds
          public const string UpdateContent = "UpdateContent";
          public const string Later = "Later";
          public const string PlayAgain = "PlayAgain";
+         public const string Task_1 = "Task_1";
+         public const string H_1 = "H_1";
+         public const string Task_2 = "Task_2";
+         public const string H_2 = "H_2";
+         public const string Task_3 = "Task_3";
+         public const string H_3 = "H_3";
+         public const string Task_4 = "Task_4";
+         public const string H_4 = "H_4";
+         public const string Task_5 = "Task_5";
+         public const string H_5 = "H_5";
+         public const string Task_6 = "Task_6";
+         public const string H_6 = "H_6";
+         public const string Task_7 = "Task_7";
+         public const string H_7 = "H_7";
+         public const string Task_8 = "Task_8";
+         public const string H_8 = "H_8";
 }

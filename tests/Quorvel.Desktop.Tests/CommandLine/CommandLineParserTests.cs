@@ -13,14 +13,14 @@ public sealed class CommandLineParserTests
             DesktopOptions o = CommandLineParser.Parse(
             [
                 "--data-dir", "saves", "--level", "7", "--frames=30", "--screenshot", "shot.png", "--autoplay", "--fresh",
-                "--content", content, "--editor",
+                "--content", content, "--editor", "--render-check",
             ]);
             Assert.Equal(Path.GetFullPath("saves"), o.DataDirectory);
             Assert.Equal(7, o.Level);
             Assert.Equal(30, o.Frames);
             Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
             Assert.Equal(content, o.ContentDirectory);
-            Assert.True(o.Autoplay && o.Fresh && o.Editor && !o.Headless && !o.ShowHelp);
+            Assert.True(o.Autoplay && o.Fresh && o.Editor && o.RenderCheck && !o.Headless && !o.ShowHelp);
         }
         finally
         {

@@ -9,6 +9,7 @@ using Quorvel.Desktop.Tests.Support;
 
 namespace Quorvel.Desktop.Tests.Window;
 
+[Collection(WindowCollection.Name)]
 public sealed class LetterboxWindowTests : IDisposable
 {
     private readonly string folder = DesktopProcess.TempFolder();

@@ -7,7 +7,8 @@ using static Quorvel.Desktop.RenderCheck.RenderCheckLayout;
 namespace Quorvel.Desktop.Tests.Window;
 
 /// <summary>
-/// Runs the executable in a real window for 30 frames and reads its screenshot of the render-check scene. Positions are
+/// Runs the executable in a real window for 30 frames and reads its screenshot of the render-check scene (the hidden
+/// "--render-check" flag shows it instead of the game). Positions are
 /// worked out here from the window's size: the world camera shows 22 units of height centred on the origin, and the
 /// 1080 x 1920 canvas is scaled to fit.
 /// </summary>
@@ -23,7 +24,7 @@ public sealed class ScreenshotTests : IDisposable
     public void The_render_check_screenshot_shows_every_kind_of_drawing()
     {
         string shot = Path.Combine(folder, "shot.png");
-        DesktopProcess.Result run = DesktopProcess.Run("--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
+        DesktopProcess.Result run = DesktopProcess.Run("--render-check", "--frames", "30", "--screenshot", shot, "--data-dir", Path.Combine(folder, "data"));
         Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
         PngImage image = PngImage.Read(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));

@@ -43,7 +43,7 @@ public sealed class ImageLoadingScene : BaseLoadingScene
     public override void EndLoading()
     {
         base.EndLoading();
-        _ = ReturnLater();
+        _ = Host.Scheduler.Run(ReturnLater);
     }
 
     private static string PercentText(float percentage)

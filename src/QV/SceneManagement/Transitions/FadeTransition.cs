@@ -55,7 +55,7 @@ public sealed class FadeTransition : BaseSceneTransition
             });
     }
 
-    public override void EndTransition() => _ = ReturnLater();
+    public override void EndTransition() => _ = Host.Scheduler.Run(ReturnLater);
 
     protected override void Awake() => _image = GetComponentInChildren<Image>(includeInactive: true);
 

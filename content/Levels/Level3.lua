@@ -1,0 +1,27 @@
+-- Level 3: tap the sleeping cat in the living room.
+-- Written by tools/ContentGen together with the level's pictures and world; change it there.
+local f = cmdFactory
+f:LoadWorld("DifferentLevel3"):Execute()
+
+local task = f:Dialog("Task")
+local level = f:Sequence()
+level:Add(task)
+level:Add(f:Run(task:SetText("Task_3")))
+level:Add(f:CreateActor("GingerCat", "L3_GingerCat"))
+level:Add(f:SetPosition("GingerCat", "GingerCat", 0, 0, 0))
+level:Add(f:AllowInput("GingerCat", true))
+level:Add(f:CreateActor("GreyCat", "L3_GreyCat"))
+level:Add(f:SetPosition("GreyCat", "GreyCat", 0, 0, 0))
+level:Add(f:AllowInput("GreyCat", true))
+level:Add(f:CreateActor("BlackCat", "L3_BlackCat"))
+level:Add(f:SetPosition("BlackCat", "BlackCat", 0, 0, 0))
+level:Add(f:AllowInput("BlackCat", true))
+level:Add(f:CreateActor("SleepingCat", "L3_SleepingCat"))
+level:Add(f:SetPosition("SleepingCat", "SleepingCat", 0, 0, 0))
+level:Add(f:AllowInput("SleepingCat", true))
+level:Add(f:StartPlaying())
+level:Add(f:Touch("SleepingCat"))
+level:Add(f:Run(task:SetActive(false)))
+level:Add(f:StopPlaying())
+level:Add(f:CompleteLevel())
+level:Execute()

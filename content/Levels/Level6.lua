@@ -1,0 +1,27 @@
+-- Level 6: tap the striped fish under the sea.
+-- Written by tools/ContentGen together with the level's pictures and world; change it there.
+local f = cmdFactory
+f:LoadWorld("DifferentLevel6"):Execute()
+
+local task = f:Dialog("Task")
+local level = f:Sequence()
+level:Add(task)
+level:Add(f:Run(task:SetText("Task_6")))
+level:Add(f:CreateActor("YellowFish", "L6_YellowFish"))
+level:Add(f:SetPosition("YellowFish", "YellowFish", 0, 0, 0))
+level:Add(f:AllowInput("YellowFish", true))
+level:Add(f:CreateActor("SpottedFish", "L6_SpottedFish"))
+level:Add(f:SetPosition("SpottedFish", "SpottedFish", 0, 0, 0))
+level:Add(f:AllowInput("SpottedFish", true))
+level:Add(f:CreateActor("StripedFish", "L6_StripedFish"))
+level:Add(f:SetPosition("StripedFish", "StripedFish", 0, 0, 0))
+level:Add(f:AllowInput("StripedFish", true))
+level:Add(f:CreateActor("BlueFish", "L6_BlueFish"))
+level:Add(f:SetPosition("BlueFish", "BlueFish", 0, 0, 0))
+level:Add(f:AllowInput("BlueFish", true))
+level:Add(f:StartPlaying())
+level:Add(f:Touch("StripedFish"))
+level:Add(f:Run(task:SetActive(false)))
+level:Add(f:StopPlaying())
+level:Add(f:CompleteLevel())
+level:Execute()

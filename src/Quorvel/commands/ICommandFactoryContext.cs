@@ -1,0 +1,14 @@
+using Quorvel.Data;
+using Quorvel.Models.Sheet;
+
+namespace Quorvel.Commands;
+
+/// <summary>What the command factory takes from the application context: the two repositories its commands read.</summary>
+public interface ICommandFactoryContext
+{
+    /// <summary>The actor templates by id.</summary>
+    SheetRepository<ActorData> ActorRepo { get; }
+
+    /// <summary>The levels, looked up by world id when a world is loaded.</summary>
+    WorldRepository WorldRepo { get; }
+}

@@ -1,0 +1,72 @@
+using Engine.Diagnostics;
+using Engine.Frame;
+using Engine.Hosting;
+using Engine.SaveFiles;
+using QV.EventSystem;
+using QV.Pooling;
+using QV.Services;
+using QV.Singletons;
+using QV.UI;
+using Quorvel.App;
+using Quorvel.Config;
+using Quorvel.Tests.Data;
+
+namespace Quorvel.Tests.App;
+
+/// <summary>
+/// The game as the executable starts it, on a headless host over the shipped content, in a data folder of its own.
+/// Several runs may share one folder, one after another, like successive starts of the game.
+/// </summary>
+internal sealed class GameRun
+{
+    public GameRun(string dataDirectory, GameOptions? options = null, Func<GameHost, GameServices>? services = null)
+    {
+        ResetStatics();
+        DataDirectory = dataDirectory;
+        Log = new MemoryLogSink();
+        Host = new HeadlessHost(new GameHostOptions
+        {
+            Log = new Log(Log),
+            ContentRoots = [Path.Combine(ContentPaths.Root, "content")],
+            DataDirectory = dataDirectory,
+        });
+        GameOptions run = options ?? new GameOptions();
+        GameScenes.Start(Host, services ?? (host => new GameServices(host, GameSettings.Load(dataDirectory, host.Log), run)));
+    }
+
+    /// <summary>The save file loader's progress lines, which it writes at error level by design.</summary>
+    private static readonly string[] LoaderProgress =
+        ["Start Load Level Data", "End Load Level Data", "Start Load Daily Reward", "End Load Daily Reward"];
+
+    public string DataDirectory { get; }
+
+    public HeadlessHost Host { get; }
+
+    public MemoryLogSink Log { get; }
+
+    /// <summary>The context, once the boot scene has made it.</summary>
+    public GameContext Context => Host.FindObjectOfType<GameContext>() ?? throw new InvalidOperationException("No context yet.");
+
+    public string SaveFile => Path.Combine(DataDirectory, SaveFileSerializer.DefaultFolderName, "Save0");
+
+    /// <summary>The errors of the log but the loader's progress lines.</summary>
+    public IEnumerable<string> Errors => Log.Errors.Except(LoaderProgress);
+
+    /// <summary>A new folder under the temporary folder.</summary>
+    public static string NewDataDirectory() => Directory.CreateTempSubdirectory("quorvel-app-").FullName;
+
+    /// <summary>Steps until start-up has finished and returns the context.</summary>
+    public GameContext StartUp()
+    {
+        Assert.True(Host.StepUntil(() => Host.FindObjectOfType<GameContext>()?.IsStarted == true, 60), string.Join("\n", Errors));
+        return Context;
+    }
+
+    private static void ResetStatics()
+    {
+        Messenger.Cleanup(includePermanent: true);
+        ServiceLocator.Reset();
+        EngineSingleton<PoolManager>.Reset();
+        BaseModalDialog.AdditionalSortOrder = 0;
+    }
+}

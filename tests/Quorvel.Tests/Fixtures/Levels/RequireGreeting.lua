@@ -1,0 +1,2 @@
+local Greeting = require("Levels/Lib/Greeting")
+return Greeting.Hello("world"), require("Levels/Lib/Greeting") == Greeting

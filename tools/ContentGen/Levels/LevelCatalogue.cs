@@ -1,0 +1,19 @@
+using ContentGen.Levels.Scenes;
+
+namespace ContentGen.Levels;
+
+/// <summary>The game's levels in play order; a level's number is its place here, counted from 1.</summary>
+internal static class LevelCatalogue
+{
+    public static IReadOnlyList<LevelScene> All() =>
+    [
+        new KitchenScene(),
+        new ParkScene(),
+        new SleepingCatScene(),
+        new BeachScene(),
+        new BedroomScene(),
+        new StripedFishScene(),
+        new GardenScene(),
+        new StreetScene(),
+    ];
+}
