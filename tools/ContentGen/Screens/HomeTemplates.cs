@@ -31,8 +31,8 @@ internal static class HomeTemplates
     }).Add(
         new UiNode("Background").Stretch().With("Image", new { Color = "#F6EFE2" }),
         new UiNode("Header").Anchor(0.5f, 1, 0, -30, 1000, 440).With("Image", new { Sprite = Sprites + "Header", RaycastTarget = false }).Add(
-            new UiNode("Picture").Stretch(24, 24, 24, 24).With("Image", new { RaycastTarget = false, PreserveAspect = true }),
-            new UiNode("Plate").Centre(0, -120, 560, 120).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
+            new UiNode("Picture").Anchor(0, 0.5f, 40, 0, 300, 380).With("Image", new { RaycastTarget = false, PreserveAspect = true }),
+            new UiNode("Plate").Centre(150, -120, 560, 120).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
                 .Add(Label("Title", "GameTitle", 72, "#FFFFFF", bold: true).Stretch(20, 6, 20, 0)),
             IconButton("Settings", "Gear", "#264653", 410, 130, 130)),
         new UiNode("Tabs").Anchor(0.5f, 1, 0, -500, 980, 130).Add(
