@@ -6,7 +6,7 @@ namespace ContentGen;
 
 /// <summary>
 /// Regenerates the generated content under the repository's content/ folder (or the folder given): everything, or
-/// with "sounds" first only the sounds; exits with 1 and the problems when a level's pictures fail their checks.
+/// with "sounds" first only the sounds. Exits with 1 and the problems when a level's pictures fail their checks.
 /// </summary>
 internal static class Program
 {

@@ -65,6 +65,8 @@ internal sealed class ScreenScene : IDisposable
             Ads = Ads,
             DialogManager = dialogs.GetComponent<DialogManager>(),
             ReloadGameplay = () => Reloads++,
+            Audio = Sound,
+            Vibration = Sound,
         });
         Messenger.AddListener(EventKey.NextLevel, () => Messages.Add(EventKey.NextLevel));
         Messenger.AddListener(EventKey.Restart, () => Messages.Add(EventKey.Restart));
@@ -84,6 +86,8 @@ internal sealed class ScreenScene : IDisposable
     public CurrencyRepository Currencies { get; } = new();
 
     public ScriptedAds Ads { get; } = new();
+
+    public RecordingSound Sound { get; } = new();
 
     public RecordingSaves Saves { get; }
 

@@ -4,7 +4,7 @@ namespace ContentGen.Hud;
 
 /// <summary>
 /// The HUD's pictures: round buttons with white glyphs, the hearts, the found marker and its slot, the mechanic
-/// badges and the hint's ring, shade and hole. One flat, rounded style in a small warm palette.
+/// badges, the wrong-move cross and the hint's ring, shade and hole. One flat, rounded style in a small warm palette.
 /// </summary>
 internal static class HudArt
 {
@@ -42,6 +42,11 @@ internal static class HudArt
             .Fill(0xFFFFFFFF, Ring(100, 100, 98, 6).Invoke)
             .Fill(0xFF7B00FF, Ring(100, 100, 92, 14).Invoke)
             .Save(Path.Combine(folder, "HintRing.png"));
+        new Canvas(120, 120)
+            .Fill(0xFFFFFFFF, Circle(60, 60, 58).Invoke)
+            .Fill(0xE63946FF, Circle(60, 60, 52).Invoke)
+            .Fill(Glyph, Line((38, 38), (82, 82), 8).Union(Line((82, 38), (38, 82), 8)).Invoke)
+            .Save(Path.Combine(folder, "Wrong.png"));
         new Canvas(16, 16).Fill(0xFFFFFFFF, (_, _) => true).Save(Path.Combine(folder, "HintShade.png"));
         new Canvas(256, 256).Fill(0xFFFFFFFF, Circle(128, 128, 127).Invoke).Save(Path.Combine(folder, "HintHole.png"));
     }

@@ -31,8 +31,8 @@ internal static class HomeTemplates
     }).Add(
         new UiNode("Background").Stretch().With("Image", new { Color = "#F6EFE2" }),
         new UiNode("Header").Anchor(0.5f, 1, 0, -30, 1000, 440).With("Image", new { Sprite = Sprites + "Header", RaycastTarget = false }).Add(
-            new UiNode("Picture").Stretch(24, 24, 24, 24).With("Image", new { RaycastTarget = false, PreserveAspect = true }),
-            new UiNode("Plate").Centre(0, -120, 560, 120).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
+            new UiNode("Picture").Anchor(0, 0.5f, 40, 0, 300, 380).With("Image", new { RaycastTarget = false, PreserveAspect = true }),
+            new UiNode("Plate").Centre(150, -120, 560, 120).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
                 .Add(Label("Title", "GameTitle", 72, "#FFFFFF", bold: true).Stretch(20, 6, 20, 0)),
             IconButton("Settings", "Gear", "#264653", 410, 130, 130)),
         new UiNode("Tabs").Anchor(0.5f, 1, 0, -500, 980, 130).Add(
@@ -60,8 +60,8 @@ internal static class HomeTemplates
                 .Add(Image("Icon", "Reset").Centre(0, 6, 130, 130)),
             Label("Title", "ReplayTitle", 72, bold: true).Centre(0, 190, 800, 110),
             Label("Content", "ReplayContent", 46, Muted).Centre(0, 50, 760, 150),
-            Button("Again", "Button640x170", Teal, "PlayAgain", 0, -120, 640, 170),
-            Button("Cancel", "Button640x170", Slate, "Cancel", 0, -300, 640, 170)));
+            Button("Again", "Button640x170", Teal, "PlayAgain", 0, -95, 640, 170),
+            Button("Cancel", "Button640x170", Slate, "Cancel", 0, -275, 640, 170)));
 
     private static UiNode LevelItem() => new UiNode("LevelItem").Centre(0, 0, 260, 260)
         .With("Image", new { Sprite = "Sprites/Home/Normal" })

@@ -81,8 +81,8 @@ internal static class PopupTemplates
         Image("Heart", "Heart", "#C9D1DB").Centre(0, 420, 300, 300),
         Label("Title", "LoseTitle", 76, bold: true).Centre(0, 170, 800, 110),
         Label("Content", "LoseContent", 46, Muted).Centre(0, 50, 760, 120),
-        Button("Replay", "Button640x170", Teal, "Replay", 0, -110, 640, 170),
-        Button("Home", "Button640x170", Coral, "Home", 0, -300, 640, 170)));
+        Button("Replay", "Button640x170", Teal, "Replay", 0, -80, 640, 170),
+        Button("Home", "Button640x170", Coral, "Home", 0, -265, 640, 170)));
 
     private static UiNode Skip() => Screen("Skip", "SkipView", 40, new
     {
@@ -123,8 +123,8 @@ internal static class PopupTemplates
             .Add(Image("Icon", "Home").Centre(0, 6, 120, 120)),
         Label("Title", "BackHomeTitle", 72, bold: true).Centre(0, 190, 800, 110),
         Label("Content", "BackHomeContent", 46, Muted).Centre(0, 60, 760, 120),
-        Button("Continue", "Button640x170", Teal, "Continue", 0, -110, 640, 170),
-        Button("Quit", "Button640x170", Coral, "Quit", 0, -300, 640, 170)));
+        Button("Continue", "Button640x170", Teal, "Continue", 0, -80, 640, 170),
+        Button("Quit", "Button640x170", Coral, "Quit", 0, -265, 640, 170)));
 
     private static UiNode Hint() => Screen("Hint", "HintView", 40, new
     {
@@ -137,6 +137,6 @@ internal static class PopupTemplates
     }).Add(Backdrop(), Panel("Panel900x820", -40, 900, 820).Add(
         Text("Title", "", 76, bold: true).Centre(0, 290, 800, 110),
         Text("Content", "", 46).Centre(0, 110, 760, 200),
-        Button("Ads", "Button640x170", Teal, null, 0, -110, 640, 170, 48),
-        Button("Close", "Button640x170", Slate, null, 0, -300, 640, 170)));
+        Button("Ads", "Button640x170", Teal, null, 0, -80, 640, 170, 48),
+        Button("Close", "Button640x170", Slate, null, 0, -265, 640, 170)));
 }

@@ -1,0 +1,7 @@
+namespace Quorvel.Commands;
+
+public partial class CommandFactory
+{
+    /// <summary>A quiz without answers; the script chains its answers onto it.</summary>
+    public Games.Quiz Quiz() => new(scheduler);
+}

@@ -1,0 +1,222 @@
+using Engine.Tasks;
+using Quorvel.Commands;
+using Vell.Commands;
+
+namespace Games;
+
+/// <summary>
+/// Waits until the player has given the right answer. Each answer is a command of the script's choice (one that
+/// completes when its actor is tapped, typically); the quiz runs them all, evaluates every completion and completes
+/// once the answer is right, cancelling every answer command. Three kinds of answer: one pick among several
+/// (<see cref="AddAnswer"/>), pieces spelling a text in picking order (<see cref="AddAnswerChild"/>), and numbers
+/// summed until a submit command completes (<see cref="AddNumber"/>, <see cref="AddCorrectNumber"/>).
+/// </summary>
+public partial class Quiz : AutoCancelCommand
+{
+    private readonly FrameScheduler scheduler;
+    private readonly CancellationTokenSource source = new();
+    private readonly List<AnswerStruct> answers = new();
+    private readonly List<string> listCorrectAnswer = new();
+
+    // Commands being started again by a re-arm, to catch one that completes as soon as it starts and so re-arms
+    // itself on the same stack.
+    private readonly HashSet<BaseCommand> rearming = new(ReferenceEqualityComparer.Instance);
+
+    private string? lastAnswer;
+    private float lastNumber;
+    private float correctNumber;
+    private BaseCommand? commandNumberComplete;
+    private BaseCommand? commandTrue;
+    private BaseCommand? commandFalse;
+    private bool complete;
+    private int countAnswered;
+    private bool commandNumberCompleted;
+
+    public Quiz(FrameScheduler scheduler) => this.scheduler = scheduler;
+
+    /// <summary>A single-pick answer: picking it tries its text against the accepted answers, then re-arms it.</summary>
+    public Quiz AddAnswer(string _answer, BaseCommand command) => Add(command, item => PickAnswer(item, _answer));
+
+    /// <summary>One piece of a text spelled by picking every answer once, in order.</summary>
+    public Quiz AddAnswerChild(string _answer, BaseCommand command) => Add(command, item => PickPiece(item, _answer));
+
+    /// <summary>A number added to the sum once per attempt when picked.</summary>
+    public Quiz AddNumber(float _answer, BaseCommand command) => Add(command, item => PickNumber(item, _answer));
+
+    /// <summary>Accepts a text answer, compared exactly (case-sensitive).</summary>
+    public Quiz AddCorrectAnswer(string _answer)
+    {
+        listCorrectAnswer.Add(_answer);
+        return this;
+    }
+
+    /// <summary>The sum to reach (compared exactly) and the command whose completion submits the sum.</summary>
+    public Quiz AddCorrectNumber(float _answer, BaseCommand command)
+    {
+        correctNumber = _answer;
+        commandNumberComplete = command;
+        return this;
+    }
+
+    /// <summary>Run after a right submission; the quiz is solved when it completes.</summary>
+    public Quiz AddTrue(BaseCommand command)
+    {
+        commandTrue = command;
+        return this;
+    }
+
+    /// <summary>Run after a wrong submission; when it completes the attempt starts again.</summary>
+    public Quiz AddFalse(BaseCommand command)
+    {
+        commandFalse = command;
+        return this;
+    }
+
+    /// <summary>Stops the wait and cancels every answer command not picked in the current attempt.</summary>
+    public override void Cancel()
+    {
+        source.Cancel();
+        foreach (AnswerStruct item in answers)
+        {
+            if (!item.anwered)
+            {
+                item.command.Cancel();
+            }
+        }
+    }
+
+    protected override async Task OnExecute()
+    {
+        // Every run attaches its own watchers, before the start, so that a command that completes at once is seen.
+        foreach (AnswerStruct item in answers)
+        {
+            item.command.OnComplete(item.Evaluate);
+            _ = item.command.Execute();
+        }
+        if (commandNumberComplete != null)
+        {
+            commandNumberComplete.OnComplete(CheckNumber);
+            _ = commandNumberComplete.Execute();
+        }
+        await scheduler.Until(() => complete, source.Token);
+        foreach (AnswerStruct item in answers)
+        {
+            item.command.Cancel();
+        }
+    }
+
+    /// <summary>Clears the attempt: nothing picked, the sum 0, the submission not yet evaluated.</summary>
+    protected override Task OnUndo()
+    {
+        complete = false;
+        commandNumberCompleted = false;
+        lastNumber = 0;
+        foreach (AnswerStruct item in answers)
+        {
+            item.anwered = false;
+        }
+        return Task.CompletedTask;
+    }
+
+    private Quiz Add(BaseCommand command, Action<AnswerStruct> evaluation)
+    {
+        var item = new AnswerStruct(command);
+        item.context += () => evaluation(item);
+        answers.Add(item);
+        return this;
+    }
+
+    private void PickAnswer(AnswerStruct item, string answer)
+    {
+        lastAnswer = answer;
+        if (listCorrectAnswer.Contains(lastAnswer))
+        {
+            item.anwered = true;
+            complete = true;
+        }
+        _ = Rearm(item.command);
+    }
+
+    private void PickPiece(AnswerStruct item, string piece)
+    {
+        if (item.anwered)
+        {
+            return;
+        }
+        item.anwered = true;
+        lastAnswer += piece;
+        countAnswered++;
+        if (countAnswered != answers.Count)
+        {
+            return;
+        }
+        countAnswered = 0;
+        if (listCorrectAnswer.Contains(lastAnswer))
+        {
+            complete = true;
+        }
+        lastAnswer = "";
+        foreach (AnswerStruct each in answers)
+        {
+            _ = Rearm(each.command, () => each.anwered = false);
+        }
+    }
+
+    private void PickNumber(AnswerStruct item, float number)
+    {
+        if (item.anwered)
+        {
+            return;
+        }
+        item.anwered = true;
+        lastNumber += number;
+    }
+
+    private void CheckNumber()
+    {
+        if (commandNumberCompleted)
+        {
+            return;
+        }
+        commandNumberCompleted = true;
+        if (lastNumber == correctNumber)
+        {
+            BaseCommand right = commandTrue ?? throw new InvalidOperationException("The quiz's sum is right but it has no AddTrue command.");
+            _ = AfterCompletion(right, () => complete = true);
+        }
+        else
+        {
+            BaseCommand wrong = commandFalse ?? throw new InvalidOperationException("The quiz's sum is wrong but it has no AddFalse command.");
+            _ = AfterCompletion(wrong, () => _ = Rearm(this));
+        }
+    }
+
+    /// <summary>Runs <paramref name="command"/> and, when this run of it completes, <paramref name="then"/>.</summary>
+    private static async Task AfterCompletion(BaseCommand command, Action then)
+    {
+        await command.Execute();
+        then();
+    }
+
+    /// <summary>
+    /// Undoes <paramref name="command"/> and, when the undo has finished, starts it again (not awaited), then runs
+    /// <paramref name="afterStart"/>. A command that asks for this while it is being started again (one that
+    /// completes at once) waits for the next frame, so that it is re-armed once a frame instead of without end.
+    /// </summary>
+    private async Task Rearm(BaseCommand command, Action? afterStart = null)
+    {
+        if (rearming.Contains(command))
+        {
+            await scheduler.NextFrame(source.Token);
+            if (complete)
+            {
+                return;
+            }
+        }
+        await command.Undo();
+        rearming.Add(command);
+        _ = command.Execute();
+        rearming.Remove(command);
+        afterStart?.Invoke();
+    }
+}
