@@ -17,6 +17,7 @@ internal static class Program
         {
             RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
             KipArt.Write(Path.Combine(content, "Spine", "Kip"));
+            MechanicToolArt.Write(Path.Combine(content, "Sprites"));
         }
         GameSounds.Write(content);
         Console.WriteLine($"Content written under {content}");
