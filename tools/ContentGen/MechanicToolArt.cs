@@ -38,15 +38,18 @@ internal static class MechanicToolArt
         .Fill(0x3F7CC9FF, (x, y) => x >= 48 && x <= 90 && y >= 6 && y <= 58)
         .Fill(0x5B95DEFF, (x, y) => x >= 52 && x <= 86 && y >= 12 && y <= 20);
 
-    /// <summary>A silver scratch-card surface with a fine diagonal sheen and sparkles, 256 x 256.</summary>
+    /// <summary>
+    /// A silver scratch-card surface with a fine diagonal sheen and sparkles, 288 x 512: in the proportions of the
+    /// portrait screen it is stretched over.
+    /// </summary>
     private static Canvas Cover()
     {
-        var canvas = new Canvas(256, 256).Fill(0xA7ADB6FF, (_, _) => true);
-        canvas.Fill(0xB9BFC8FF, (x, y) => ((int)((x + y) / 12)) % 2 == 0);
+        var canvas = new Canvas(288, 512).Fill(0xA7ADB6FF, (_, _) => true);
+        canvas.Fill(0xB9BFC8FF, (x, y) => ((int)((x + y) / 8)) % 2 == 0);
         var random = new Random(4203);
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < 90; i++)
         {
-            double cx = random.NextDouble() * 256, cy = random.NextDouble() * 256, r = 1.5 + random.NextDouble() * 2.5;
+            double cx = random.NextDouble() * 288, cy = random.NextDouble() * 512, r = 0.8 + random.NextDouble() * 1.2;
             canvas.Fill(0xE8ECF2FF, Disc(cx, cy, r));
         }
         return canvas;
