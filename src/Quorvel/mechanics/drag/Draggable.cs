@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Input;
+
+namespace Quorvel.Objects;
+
+/// <summary>
+/// The drag component of actors: moves its node by the world movement of the finger that selected the actor, and keeps
+/// x and/or y at the values the node had when the component was made, every frame, dragged or not.
+/// </summary>
+/// <remarks>
+/// Unlike the plain drag-translate, it never follows fingers at large: without a live selectable under the actor
+/// (input not switched on yet, or switched off and on again, which replaces the selectable) it looks for one each
+/// frame and stays put until it finds one.
+/// </remarks>
+public sealed class Draggable : DragTranslate
+{
+    private Vector3 startingPos;
+
+    /// <summary>Keep the world x fixed.</summary>
+    public bool LockX { get; set; }
+
+    /// <summary>Keep the world y fixed.</summary>
+    public bool LockY { get; set; }
+
+    /// <summary>The node's world position when the component was made; the locked axes keep its values.</summary>
+    public Vector3 StartingPos => startingPos;
+
+    protected override void Awake() => startingPos = Transform.Position;
+
+    protected override void Update()
+    {
+        if (RequiredSelectable is not { IsDestroyed: false, IsDestroyPending: false })
+        {
+            RequiredSelectable = FindSelectable();
+        }
+        if (RequiredSelectable != null)
+        {
+            base.Update();
+        }
+        KeepLockedAxes();
+    }
+
+    /// <summary>The first selectable on the node or below it that is not on its way out.</summary>
+    public Selectable? FindSelectable() =>
+        SceneObject.GetComponentsInChildren<Selectable>(includeInactive: true).FirstOrDefault(s => !s.IsDestroyPending);
+
+    private void KeepLockedAxes()
+    {
+        if (!LockX && !LockY)
+        {
+            return;
+        }
+        Vector3 position = Transform.Position;
+        Vector3 kept = new(LockX ? startingPos.X : position.X, LockY ? startingPos.Y : position.Y, position.Z);
+        if (kept != position)
+        {
+            Transform.Position = kept;
+        }
+    }
+}
