@@ -19,9 +19,10 @@ namespace Quorvel.Commands;
 /// </summary>
 /// <remarks>
 /// The finger events are global: with two fingers down both add to the same line, and lifting either judges it.
-/// The line stays in the world as an actor when the command ends.
+/// The line stays in the world as an actor when the command ends. No actor is picked up here, so the pick-up and
+/// let-go reactions of the base never run.
 /// </remarks>
-public abstract class StrokeCommand : AutoCancelCommand
+public abstract class StrokeCommand : DragListener
 {
     private const int PointCapacity = 20;
 
