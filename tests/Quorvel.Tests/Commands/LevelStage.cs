@@ -53,6 +53,8 @@ internal sealed class LevelStage : ICommandFactoryContext
 
     public WorldRepository WorldRepo { get; }
 
+    public Quorvel.Progression.PlayerData PlayerData { get; } = new();
+
     /// <summary>Starts the command on the frame loop, as the level session does.</summary>
     public Task Start(Vell.Commands.ICommand command) => Host.Scheduler.Run(command.Execute);
 
