@@ -14,7 +14,7 @@ namespace Quorvel.Commands;
 /// command runs, except by <see cref="SetPosition"/>, which resolves its point at once. One factory serves every
 /// level of a visit of the level scene.
 /// </summary>
-public class CommandFactory
+public partial class CommandFactory
 {
     private readonly ICommandFactoryContext context;
     private readonly World world;
