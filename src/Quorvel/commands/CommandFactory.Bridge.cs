@@ -1,0 +1,8 @@
+namespace Quorvel.Commands;
+
+public partial class CommandFactory
+{
+    /// <summary>A rope bridge of <paramref name="segmentLength"/> points between two actors, in an HTML colour.</summary>
+    public BuildBridge BuildBridge(string id, string start, string end, string colorHex, int segmentLength) =>
+        new(world, id, start, end, colorHex, segmentLength);
+}

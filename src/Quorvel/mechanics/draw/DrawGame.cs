@@ -1,0 +1,26 @@
+using System.Numerics;
+using Engine.Rendering;
+using Quorvel.Commands;
+using Quorvel.Worlds;
+
+namespace Game.Draw;
+
+/// <summary>
+/// The drawing puzzle with fixed settings: a black line 0.25 wide through the points prefixed "DrawPrefix_", each in a
+/// 0.25 × 0.25 box; no pencil and no sound. The chained set-up operations are accepted and ignored.
+/// </summary>
+public class DrawGame : StrokeCommand
+{
+    public DrawGame(World world, string actorId, float lineWidth, string pointNamePrefix, Vector3 checkBoxSize, Color color)
+        : base(world, actorId, lineWidth, pointNamePrefix, checkBoxSize, color)
+    {
+    }
+
+    public DrawGame draw(string keyName) => this;
+
+    public DrawGame on(string bgKey) => this;
+
+    public DrawGame anim(string animKey) => this;
+
+    public DrawGame Setup() => this;
+}
