@@ -3,9 +3,12 @@ using Engine.Frame;
 using Engine.Input.Autoplay;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.UI;
+using Quorvel.Ads.Screens;
 using Quorvel.Commands;
 using Quorvel.Mechanics.Cameras;
+using Quorvel.UI.Screens;
 
 namespace Quorvel.Autoplay;
 
@@ -24,14 +27,39 @@ public sealed class Autoplayer : Component
     // Where each picture view shows the picture, in world units above the picture's own coordinates.
     private static readonly float[] ViewOffsets = [5.42f, -1.9f];
 
+    private static readonly Vector2[] ButtonPoints =
+        [new(0.5f, 0.5f), new(0.5f, 0.75f), new(0.5f, 0.9f), new(0.5f, 0.25f), new(0.5f, 0.1f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
+
     // Share of an area's size kept clear of its edge when its centre is not on a view.
     private const float Inset = 0.1f;
 
     private readonly TapPlayer taps = new();
     private float wait;
 
-    /// <summary>Names of the buttons pressed when nothing in the level waits for a tap, in this order of preference.</summary>
-    public List<string> AdvanceButtons { get; } = ["nextLevelBtn", "BtnNextLevel", "BtnPlay"];
+    /// <summary>
+    /// The buttons that move the game on, in this order of preference, pressed when nothing in the level waits for a
+    /// tap: an ad's close button (once it can close), the level-complete screen's next button, the HUD's next-level
+    /// button, the home screen's play button.
+    /// </summary>
+    public IEnumerable<Button?> AdvanceButtons()
+    {
+        foreach (FullScreenAdView ad in Host.FindObjectsOfType<FullScreenAdView>())
+        {
+            yield return ad.CloseButton;
+        }
+        foreach (LevelCompleteView view in Host.FindObjectsOfType<LevelCompleteView>())
+        {
+            yield return view.nextLevelBtn;
+        }
+        foreach (GameplayPresenter hud in Host.FindObjectsOfType<GameplayPresenter>())
+        {
+            yield return hud.BtnNextLevel;
+        }
+        foreach (HomeView home in Host.FindObjectsOfType<HomeView>())
+        {
+            yield return home.BtnPlay;
+        }
+    }
 
     /// <summary>The finger source the taps are played through.</summary>
     public TapPlayer Taps => taps;
@@ -136,24 +164,30 @@ public sealed class Autoplayer : Component
 
     private Vector2? ButtonTap()
     {
-        List<Button> buttons = Host.FindObjectsOfType<Button>();
-        foreach (string name in AdvanceButtons)
+        foreach (Button? button in AdvanceButtons())
         {
-            foreach (Button button in buttons)
+            if (button != null && button.IsInteractable() && VisiblePoint(button) is Vector2 point)
             {
-                if (button.SceneObject.Name == name && button.IsInteractable() && IsReachable(button))
-                {
-                    return button.RectTransform.WorldRect.Center;
-                }
+                return point;
             }
         }
         return null;
     }
 
-    // A button under another screen, or still fading in behind a blocker, is not pressed.
-    private bool IsReachable(Button button)
+    // Where a finger reaches the button itself, as a player taps the part that shows: the centre first, then points
+    // further out; none while another screen or a blocker covers all of it.
+    private Vector2? VisiblePoint(Button button)
     {
-        Graphic? top = UISystem.For(Host).Raycast(button.RectTransform.WorldRect.Center);
-        return top != null && top.Transform.IsChildOf(button.Transform);
+        Rect rect = button.RectTransform.WorldRect;
+        foreach (Vector2 share in ButtonPoints)
+        {
+            Vector2 point = rect.Min + rect.Size * share;
+            Graphic? top = UISystem.For(Host).Raycast(point);
+            if (top != null && top.Transform.IsChildOf(button.Transform))
+            {
+                return point;
+            }
+        }
+        return null;
     }
 }

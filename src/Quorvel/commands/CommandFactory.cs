@@ -131,14 +131,6 @@ public partial class CommandFactory
 
     public ConstraintBoneAnim ConstraintBoneAnim(string actorAnim, string boneName) => new(world, actorAnim, boneName);
 
-    // Puzzle mechanics.
-
-    public Touch Touch(string id) => new(world, id);
-
-    /// <summary>A place to find around a point, of a size and offset in world units; <paramref name="checkTouch"/> makes it charge wrong taps.</summary>
-    public TouchArea TouchArea(string pointName, float sizeX, float sizeY, float offsetX, float offsetY, bool checkTouch) =>
-        new(world, pointName, new Vector2(sizeX, sizeY), new Vector2(offsetX, offsetY), checkTouch, context);
-
     private Direction ParseDirection(string direction)
     {
         switch (direction)

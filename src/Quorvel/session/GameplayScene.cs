@@ -42,6 +42,10 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     public const string LoadingObjectName = "LevelLoading";
 
     public const string StartAdsPlacement = "StartAds";
+
+    // The screens' views, in drawing order; the HUD's screen presenters look for them below the HUD.
+    private static readonly string[] ScreenTemplates =
+        ["Resource", "LevelComplete", "Setting", "Skip", "Hint", "Home", "LevelLose", "SecondChance", "BackHome", "EndGame"];
     public const string ScriptFolder = "Levels/";
     public const float LevelCameraSize = 11f;
     public const float FadeSeconds = 0.2f;
@@ -85,7 +89,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
 
     /// <summary>
     /// Builds the level scene in the active scene: the roots of its scene file (camera rig, loading screen), the
-    /// game-content observer, the world view, the HUD from its template, and this controller wired to them.
+    /// game-content observer, the world view, the HUD from its template with the screens' views below it, and this
+    /// controller wired to them.
     /// </summary>
     public static GameplayScene Create(GameHost host)
     {
@@ -96,7 +101,15 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         controller.camera = Camera.Main(host);
         controller.worldView = new SceneObject("WorldView", host).AddComponent<TemplateWorldView>();
         controller.loadingCanvasGroup = roots.FirstOrDefault(r => r.Name == LoadingObjectName)?.GetComponent<CanvasGroup>();
-        ((BaseSceneController)controller).ScenePresenter = hud?.GetComponentInChildren<GameplayPresenter>(includeInactive: true);
+        GameplayPresenter? presenter = hud?.GetComponentInChildren<GameplayPresenter>(includeInactive: true);
+        foreach (string screen in presenter == null ? [] : ScreenTemplates)
+        {
+            if (host.Resources.Load<ObjectTemplate>(GameplayScreens.TemplateFolder + screen)?.Instantiate(presenter!.Transform) is SceneObject view)
+            {
+                RectTransform.Of(view).Stretch();
+            }
+        }
+        ((BaseSceneController)controller).ScenePresenter = presenter;
         return controller;
     }
 

@@ -4,6 +4,7 @@ using Engine.UI;
 using Quorvel.Actors;
 using Quorvel.Autoplay;
 using Quorvel.Commands;
+using Quorvel.UI.Screens;
 using Quorvel.Tests.Mechanics.Touch;
 
 namespace Quorvel.Tests.Autoplay;
@@ -73,14 +74,14 @@ public class AutoplayerTests
             button.OnClick.AddListener(() => presses.Add(name));
             return button;
         }
-        Add("BtnPlay", 200);
-        Add("nextLevelBtn", 500, interactable: false);
+        canvas.AddComponent<HomeView>().BtnPlay = Add("Play", 200);
+        canvas.AddComponent<LevelCompleteView>().nextLevelBtn = Add("Next", 500, interactable: false);
         Add("Other", 800);
-        Autoplayer player = Autoplayer.Enable(stage.Host);
+        Autoplayer.Enable(stage.Host);
 
         Assert.True(stage.Host.StepUntil(() => presses.Count > 0, maxFrames: 60));
+        stage.Host.Step(30);
 
-        Assert.Equal(["BtnPlay"], presses);
-        Assert.True(player.AdvanceButtons.IndexOf("nextLevelBtn") < player.AdvanceButtons.IndexOf("BtnPlay"));
+        Assert.Equal(["Play"], presses.Distinct());
     }
 }
