@@ -42,14 +42,14 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     public const string LoadingObjectName = "LevelLoading";
 
     public const string StartAdsPlacement = "StartAds";
-
-    // The screens' views, in drawing order; the HUD's screen presenters look for them below the HUD.
-    private static readonly string[] ScreenTemplates =
-        ["Resource", "LevelComplete", "Setting", "Skip", "Hint", "Home", "LevelLose", "SecondChance", "BackHome", "EndGame"];
     public const string ScriptFolder = "Levels/";
     public const float LevelCameraSize = 11f;
     public const float FadeSeconds = 0.2f;
     public const int LevelCompleteDelayMs = 250;
+
+    // The screens' views, in drawing order; the HUD's screen presenters look for them below the HUD.
+    private static readonly string[] ScreenTemplates =
+        ["Resource", "LevelComplete", "Setting", "Skip", "Hint", "Home", "LevelLose", "SecondChance", "BackHome", "EndGame"];
 
     /// <summary>The node under which the world template and the actors hang.</summary>
     public EngineWorldView? worldView;
@@ -102,12 +102,9 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         controller.worldView = new SceneObject("WorldView", host).AddComponent<TemplateWorldView>();
         controller.loadingCanvasGroup = roots.FirstOrDefault(r => r.Name == LoadingObjectName)?.GetComponent<CanvasGroup>();
         GameplayPresenter? presenter = hud?.GetComponentInChildren<GameplayPresenter>(includeInactive: true);
-        foreach (string screen in presenter == null ? [] : ScreenTemplates)
+        if (presenter != null)
         {
-            if (host.Resources.Load<ObjectTemplate>(GameplayScreens.TemplateFolder + screen)?.Instantiate(presenter!.Transform) is SceneObject view)
-            {
-                RectTransform.Of(view).Stretch();
-            }
+            AddScreenViews(host, presenter.Transform);
         }
         ((BaseSceneController)controller).ScenePresenter = presenter;
         return controller;
@@ -136,6 +133,17 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         luaEnv = null;
     }
 
+    private static void AddScreenViews(GameHost host, Transform hud)
+    {
+        foreach (string screen in ScreenTemplates)
+        {
+            if (host.Resources.Load<ObjectTemplate>(GameplayScreens.TemplateFolder + screen)?.Instantiate(hud) is SceneObject view)
+            {
+                RectTransform.Of(view).Stretch();
+            }
+        }
+    }
+
     private async Task EnterLevel()
     {
         ILevelSessionContext session = Session;
@@ -148,6 +156,20 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         interstitial = session.Ads.Interstitial;
         interstitial.OnClosed += InterstitialClosedHandler;
         showInterstitial = false;
+        ListenToLevelMessages();
+        BuildLevelMachinery(session, levelCamera, view);
+        await RunLevelScript(routines.Token);
+        session.Tracker.LogEvent(new Feature_LEVEL_STATUS { action_name = Feature_LEVEL_STATUS.ActionName._start, level = worldData?.Id });
+        session.Tracker.SetUserProperties(new USER_PROPERTIES(
+            USER_PROPERTIES_TYPE.unlock_level, session.LevelProgression.CurrentStageId.ToString(CultureInfo.InvariantCulture)));
+        if (!session.PlayerData.FirstSession && interstitial.IsReady && session.PlayerData.CanShowForceAd)
+        {
+            interstitial.Show(new AdPlacement(StartAdsPlacement));
+        }
+    }
+
+    private void ListenToLevelMessages()
+    {
         Messenger.AddListener(EventKey.LevelComplete, LevelCompleteHandler);
         Messenger.AddListener(EventKey.StartPlaying, StartPlayingHandler);
         Messenger.AddListener(EventKey.StopPlaying, EndPlayingHandler);
@@ -155,6 +177,11 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         Messenger.AddListener(EventKey.Failed, FailedLevelHandler);
         Messenger.AddListener(EventKey.Restart, RestartHandler);
         Messenger.AddListener(EventKey.NextLevel, NextLevelHandler);
+    }
+
+    // The builders in the order the actor factory's look-ups expect.
+    private void BuildLevelMachinery(ILevelSessionContext session, Camera levelCamera, EngineWorldView view)
+    {
         actorFactory = new ActorFactory(Host.Log)
             .AddBuilder(new SpriteActorBuilder(Host))
             .AddBuilder(new SpineActorBuilder(Host))
@@ -173,15 +200,6 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         luaEnv = new LuaEnvAdapter();
         luaEnv.AddLoader(new LuaResourceLoader(Host.Resources));
         luaEnv.Global.Set("cmdFactory", commandFactory);
-        CancellationToken token = routines.Token;
-        await RunLevelScript(token);
-        session.Tracker.LogEvent(new Feature_LEVEL_STATUS { action_name = Feature_LEVEL_STATUS.ActionName._start, level = worldData?.Id });
-        session.Tracker.SetUserProperties(new USER_PROPERTIES(
-            USER_PROPERTIES_TYPE.unlock_level, session.LevelProgression.CurrentStageId.ToString(CultureInfo.InvariantCulture)));
-        if (!session.PlayerData.FirstSession && interstitial.IsReady && session.PlayerData.CanShowForceAd)
-        {
-            interstitial.Show(new AdPlacement(StartAdsPlacement));
-        }
     }
 
     private void LevelCompleteHandler()
