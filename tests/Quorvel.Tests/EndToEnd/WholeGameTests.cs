@@ -78,7 +78,7 @@ public sealed class WholeGameTests : IDisposable
         SkipView skip = player.View<SkipPresenter, SkipView>();
         player.Press(player.Hud.skipBtn);
         player.Press(skip.skipButtonAds);
-        var ad = player.WaitForAd();
+        Quorvel.Ads.Screens.FullScreenAdView ad = player.WaitForAd();
         player.WaitFor(() => ad.Ad.IsRewardEarned, "the video never paid out");
         player.Press(ad.CloseButton);
         player.Press(skip.closeButton);
