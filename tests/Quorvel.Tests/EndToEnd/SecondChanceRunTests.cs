@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Quorvel.Ads.Screens;
 using Quorvel.Autoplay;
 using Quorvel.UI.Screens;
 using QV.EventSystem;
@@ -36,7 +37,7 @@ public sealed class SecondChanceRunTests : IDisposable
         Assert.False(player.TouchesReachLevel);
 
         // With a video ready the screen counts down and plays it by itself; the player watches it to its end and closes it.
-        Quorvel.Ads.Screens.FullScreenAdView video = player.WaitForAd();
+        FullScreenAdView video = player.WaitForAd();
         Assert.True(video.Ad.IsRewarded);
         player.WaitFor(() => video.Ad.IsRewardEarned, "the video never paid out", maxFrames: (int)(60 * (GameFolder.VideoSeconds + 1)));
         player.Press(video.CloseButton);

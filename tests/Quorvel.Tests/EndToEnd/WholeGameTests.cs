@@ -1,3 +1,4 @@
+using Quorvel.Ads.Screens;
 using Quorvel.Autoplay;
 using Quorvel.Progression;
 using Quorvel.UI.Screens;
@@ -78,7 +79,7 @@ public sealed class WholeGameTests : IDisposable
         SkipView skip = player.View<SkipPresenter, SkipView>();
         player.Press(player.Hud.skipBtn);
         player.Press(skip.skipButtonAds);
-        Quorvel.Ads.Screens.FullScreenAdView ad = player.WaitForAd();
+        FullScreenAdView ad = player.WaitForAd();
         player.WaitFor(() => ad.Ad.IsRewardEarned, "the video never paid out");
         player.Press(ad.CloseButton);
         player.Press(skip.closeButton);
