@@ -1,0 +1,35 @@
+using Quorvel.Config;
+using Quorvel.Tests.App;
+using Quorvel.UI.Screens;
+
+namespace Quorvel.Tests.EndToEnd;
+
+/// <summary>
+/// A fresh data folder whose settings file shortens the simulated network's rewarded video and interstitial countdown,
+/// so that a whole game plays in seconds of game time; removed afterwards.
+/// </summary>
+internal sealed class GameFolder : IDisposable
+{
+    public const float VideoSeconds = 1f;
+
+    public GameFolder()
+    {
+        File.WriteAllText(Path.Combine(DataDirectory, GameSettings.FileName), $$"""
+            { "ads": { "Network": { "VideoSeconds": {{VideoSeconds}}, "InterstitialSeconds": 1 } } }
+            """);
+    }
+
+    public string DataDirectory { get; } = GameRun.NewDataDirectory();
+
+    /// <summary>A new start of the game on this folder, stepped until the level scene has been entered.</summary>
+    public Player Start()
+    {
+        var run = new GameRun(DataDirectory);
+        run.StartUp();
+        var player = new Player(run);
+        player.WaitFor(() => run.Host.FindObjectOfType<GameplayPresenter>()?.HasViewPresenter<HomePresentor>() == true, "the level scene was never entered");
+        return player;
+    }
+
+    public void Dispose() => Directory.Delete(DataDirectory, recursive: true);
+}
