@@ -121,12 +121,13 @@ internal static class HomeTemplates
                     .With("Toggle", new { Graphic = "Panel/" + name + "/Switch/On:Image" })
                     .Add(new UiNode("On").Stretch().With("Image", new { Sprite = Sprites + on, RaycastTarget = false })));
 
+    // The counter sits in the right end of the level's top bar, clear of the pictures below it.
     private static UiNode Resource() => Screen("Resource", "ResourceView", 20, new
     {
         lightText = "Counter/Amount:Text",
         lightObject = "Counter/Plus",
-    }).Add(new UiNode("Counter").Anchor(1, 1, -30, -200, 280, 110).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
-        .Add(Image("Light", "Light").Centre(-82, 0, 96, 96),
-            Text("Amount", "0", 58, "#FFFFFF", bold: true).Centre(40, 0, 160, 90),
+    }).Add(new UiNode("Counter").Anchor(1, 1, -24, -31, 250, 110).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
+        .Add(Image("Light", "Light").Centre(-70, 0, 96, 96),
+            Text("Amount", "0", 58, "#FFFFFF", bold: true).Centre(35, 0, 140, 90),
             Image("Plus", "Star", "#FFC93C").Anchor(1, 1, 10, 10, 50, 50)));
 }
