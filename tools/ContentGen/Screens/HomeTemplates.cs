@@ -5,6 +5,12 @@ namespace ContentGen.Screens;
 /// <summary>The templates of the home screen, its level cell, the settings screen and the currency counter.</summary>
 internal static class HomeTemplates
 {
+    // The Play button sits just above the banner strip and the level grid fills what the header, the tabs and the
+    // button leave: three rows of cells (300 apart) without scrolling.
+    private const float PlayBottom = BannerSafeArea + 15;
+    private const float GridTop = 650;
+    private const float GridBottom = PlayBottom + 170 + 10;
+
     public static IEnumerable<(string Name, UiNode Root)> All()
     {
         yield return ("Home", Home());
@@ -37,12 +43,12 @@ internal static class HomeTemplates
             IconButton("Settings", "Gear", "#264653", 410, 130, 130)),
         new UiNode("Tabs").Anchor(0.5f, 1, 0, -500, 980, 130).Add(
             Tab("All", -245), Tab("Done", 245)),
-        new UiNode("Grid").SetRect([0, 0], [1, 1], [0.5f, 0.5f], [-60, -(650 + 270)], [0, (270 - 650) / 2f])
+        new UiNode("Grid").SetRect([0, 0], [1, 1], [0.5f, 0.5f], [-60, -(GridTop + GridBottom)], [0, (GridBottom - GridTop) / 2f])
             .With("Image", new { Color = "#FFFFFF00" })
             .With("RectMask2D")
             .With("VerticalScroll", new { Content = "Grid/Content:RectTransform" })
             .Add(new UiNode("Content").SetRect([0, 1], [1, 1], [0.5f, 1], [0, 1200], [0, 0]).With("LevelGrid")),
-        Button("Play", "Button640x170", Teal, "Play", 0, 0, 640, 180, 72).Anchor(0.5f, 0, 0, 60, 640, 180)
+        Button("Play", "Button640x170", Teal, "Play", 0, 0, 640, 170, 72).Anchor(0.5f, 0, 0, PlayBottom, 640, 170)
             .Add(Image("Icon", "Play").Centre(-230, 6, 100, 100)),
         new UiNode("Extras").Stretch().Inactive().Add(
             new UiNode("NoAds").With("Button"), new UiNode("Daily").With("Button"), new UiNode("Main").With("Button")),
@@ -115,12 +121,13 @@ internal static class HomeTemplates
                     .With("Toggle", new { Graphic = "Panel/" + name + "/Switch/On:Image" })
                     .Add(new UiNode("On").Stretch().With("Image", new { Sprite = Sprites + on, RaycastTarget = false })));
 
+    // The counter sits in the right end of the level's top bar, clear of the pictures below it.
     private static UiNode Resource() => Screen("Resource", "ResourceView", 20, new
     {
         lightText = "Counter/Amount:Text",
         lightObject = "Counter/Plus",
-    }).Add(new UiNode("Counter").Anchor(1, 1, -30, -200, 280, 110).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
-        .Add(Image("Light", "Light").Centre(-82, 0, 96, 96),
-            Text("Amount", "0", 58, "#FFFFFF", bold: true).Centre(40, 0, 160, 90),
+    }).Add(new UiNode("Counter").Anchor(1, 1, -24, -31, 250, 110).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
+        .Add(Image("Light", "Light").Centre(-70, 0, 96, 96),
+            Text("Amount", "0", 58, "#FFFFFF", bold: true).Centre(35, 0, 140, 90),
             Image("Plus", "Star", "#FFC93C").Anchor(1, 1, 10, 10, 50, 50)));
 }

@@ -13,6 +13,12 @@ internal static class Ui
     public const string Regular = "Fonts/DejaVuSans";
     public const string Sprites = "Sprites/Screens/";
 
+    /// <summary>
+    /// The strip the banner ad covers across the bottom of every screen (a 50-dp banner at three canvas units a dp):
+    /// nothing the player needs is laid out in it.
+    /// </summary>
+    public const float BannerSafeArea = 150;
+
     /// <summary>A screen's root: it fills the scene presenter, is drawn at <paramref name="order"/>, and carries its view.</summary>
     public static UiNode Screen(string name, string view, int order, object viewFields) => new UiNode(name).Stretch()
         .With("Canvas", new { OverrideSorting = true, SortingOrder = order })
@@ -21,8 +27,9 @@ internal static class Ui
 
     public static UiNode Backdrop() => new UiNode("Backdrop").Stretch().With("Image", new { Color = "#1D2333B3" });
 
+    /// <summary>A popup's panel, placed from the middle of the screen above the banner strip.</summary>
     public static UiNode Panel(string sprite, float y, float w, float h) =>
-        new UiNode("Panel").Centre(0, y, w, h).With("Image", new { Sprite = Sprites + sprite, Color = Cream });
+        new UiNode("Panel").Centre(0, y + BannerSafeArea / 2, w, h).With("Image", new { Sprite = Sprites + sprite, Color = Cream });
 
     public static UiNode Image(string name, string sprite, string color = "#FFFFFF") =>
         new UiNode(name).With("Image", new { Sprite = Sprites + sprite, Color = color, RaycastTarget = false, PreserveAspect = true });
