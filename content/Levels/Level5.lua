@@ -15,7 +15,7 @@ found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
 local task = f:Dialog("Task")
 local hideTask = f:Sequence()
 hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:Run(task:SetActive(false)))
+hideTask:Add(f:RemoveActor("Task"))
 found:Add(hideTask)
 
 local level = f:Sequence()

@@ -30,7 +30,7 @@ internal static class LevelScripts
             local task = f:Dialog("Task")
             local hideTask = f:Sequence()
             hideTask:Add(f:WaitSecs({PictureInstructionSeconds}))
-            hideTask:Add(f:Run(task:SetActive(false)))
+            hideTask:Add(f:RemoveActor("Task"))
             found:Add(hideTask)
 
             local level = f:Sequence()
@@ -63,7 +63,7 @@ internal static class LevelScripts
         lua.AppendLine($"""
             level:Add(f:StartPlaying())
             level:Add(f:Touch("{answer}"))
-            level:Add(f:Run(task:SetActive(false)))
+            level:Add(f:RemoveActor("Task"))
             level:Add(f:StopPlaying())
             level:Add(f:CompleteLevel())
             level:Execute()
