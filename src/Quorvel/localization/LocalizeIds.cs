@@ -63,4 +63,6 @@ public static class LocalizeIds
          public const string H_7 = "H_7";
          public const string Task_8 = "Task_8";
          public const string H_8 = "H_8";
+         public const string Task_9 = "Task_9";
+         public const string H_9 = "H_9";
 }

@@ -15,5 +15,6 @@ internal static class LevelCatalogue
         new StripedFishScene(),
         new GardenScene(),
         new StreetScene(),
+        new LockedDoorScene(),
     ];
 }
