@@ -65,4 +65,10 @@ public static class LocalizeIds
          public const string H_8 = "H_8";
          public const string Task_9 = "Task_9";
          public const string H_9 = "H_9";
+         public const string Task_10 = "Task_10";
+         public const string H_10 = "H_10";
+         public const string Task_11 = "Task_11";
+         public const string H_11 = "H_11";
+         public const string Task_12 = "Task_12";
+         public const string H_12 = "H_12";
 }

@@ -16,5 +16,8 @@ internal static class LevelCatalogue
         new GardenScene(),
         new StreetScene(),
         new LockedDoorScene(),
+        new RoofDotsScene(),
+        new HiddenGiftScene(),
+        new HiddenBugScene(),
     ];
 }
