@@ -71,4 +71,8 @@ public static class LocalizeIds
          public const string H_11 = "H_11";
          public const string Task_12 = "Task_12";
          public const string H_12 = "H_12";
+         public const string Task_13 = "Task_13";
+         public const string H_13 = "H_13";
+         public const string Task_14 = "Task_14";
+         public const string H_14 = "H_14";
 }

@@ -19,5 +19,7 @@ internal static class LevelCatalogue
         new RoofDotsScene(),
         new HiddenGiftScene(),
         new HiddenBugScene(),
+        new FishingPierScene(),
+        new RopeBridgeScene(),
     ];
 }
