@@ -21,6 +21,7 @@ internal static class Program
             KipArt.Write(Path.Combine(content, "Spine", "Kip"));
             Hud.HudArt.Write(Path.Combine(content, "Sprites", "Hud"));
             MechanicToolArt.Write(Path.Combine(content, "Sprites"));
+            Screens.ScreenContent.Write(content);
             IReadOnlyList<string> problems = LevelContent.Write(content, LevelCatalogue.All());
             foreach (string problem in problems)
             {

@@ -47,6 +47,7 @@ public static class LocalizeIds
          public const string Update = "Update";
          public const string UpdateContent = "UpdateContent";
          public const string Later = "Later";
+         public const string PlayAgain = "PlayAgain";
          public const string Task_1 = "Task_1";
          public const string H_1 = "H_1";
          public const string Task_2 = "Task_2";

@@ -22,6 +22,8 @@ public sealed class LevelGrid : Component
     public void Arrange()
     {
         RectTransform rect = RectTransform.Of(SceneObject);
+        // The canvas may not have been placed over the screen yet this frame; the width comes from it.
+        rect.RefreshChain();
         float columnWidth = rect.Size.X / Columns;
         int index = 0;
         foreach (Transform child in Transform.Children)
