@@ -76,4 +76,6 @@ public static class LocalizeIds
          public const string H_13 = "H_13";
          public const string Task_14 = "Task_14";
          public const string H_14 = "H_14";
+         public const string Task_15 = "Task_15";
+         public const string H_15 = "H_15";
 }

@@ -21,5 +21,6 @@ internal static class LevelCatalogue
         new HiddenBugScene(),
         new FishingPierScene(),
         new RopeBridgeScene(),
+        new AppleCountScene(),
     ];
 }
