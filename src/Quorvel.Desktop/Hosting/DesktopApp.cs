@@ -4,6 +4,7 @@ using Engine.Frame;
 using Engine.Hosting;
 using Engine.Raylib.Window;
 using Quorvel.App;
+using Quorvel.Autoplay;
 using Quorvel.Config;
 using Quorvel.Desktop.CommandLine;
 using Quorvel.Desktop.RenderCheck;
@@ -96,6 +97,10 @@ internal static class DesktopApp
             SaveDirectory = saves.Directory,
             StartLevel = options.Level,
         };
+        if (options.Autoplay)
+        {
+            Autoplayer.Enable(host);
+        }
         GameScenes.Start(host, h => new GameServices(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
     }
 }

@@ -29,7 +29,7 @@ namespace Quorvel.App;
 /// "ads_interval", and saves on quit. The framework part (scene mapping, scene changes, the per-frame drive) is
 /// <see cref="BaseContext"/>.
 /// </summary>
-public class GameContext : BaseContext, IProgressContext
+public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, IHudContext
 {
     public const string TimeLoadStartAppKey = "time_load_startapp";
     public const string AdsIntervalKey = "ads_interval";

@@ -11,11 +11,8 @@ namespace Quorvel.App;
 /// </summary>
 public static class GameScenes
 {
-    /// <summary>
-    /// The controller type the gameplay scene is asked for by. The level session's controller is not part of the game
-    /// yet, so the gameplay scene runs without a controller (the context stands a null controller in).
-    /// </summary>
-    public static Type GameplayController => typeof(NullSceneController);
+    /// <summary>The controller type the gameplay scene is asked for by: the level session.</summary>
+    public static Type GameplayController => typeof(GameplayScene);
 
     /// <summary>
     /// Makes <paramref name="host"/> able to run the game and starts it: the scene loaders, the component types,
@@ -27,7 +24,7 @@ public static class GameScenes
         SceneContent.Install(host);
         // The mapping entries name controllers of the game, resolved when they are read.
         host.Resources.Components.RegisterAssembly(typeof(GameContext).Assembly);
-        SceneContent.Register(host, Scenes.SceneGameplay);
+        host.Scenes.Register(Scenes.SceneGameplay, _ => GameplayScene.Create(host));
         host.Scenes.Register(Scenes.SceneBoot, _ => BuildBoot(host, services));
         host.Scenes.LoadAsync(Scenes.SceneBoot);
     }

@@ -121,7 +121,7 @@ public class SceneContentTests
         Assert.True(host.StepUntil(() => host.FindObjectOfType<BaseSceneTransition>() == null && host.FindObjectOfType<BaseLoadingScene>() == null, 120));
 
         Assert.Equal("Scene_Gameplay", host.Scenes.ActiveScene.Name);
-        Assert.Contains(host.Scenes.ActiveScene.RootObjects, r => r.Name == "Main Camera");
+        Assert.Contains(host.Scenes.ActiveScene.RootObjects, r => r.Name == "CameraRig" && r.Transform.Find("Main Camera") != null);
         Assert.Empty(log.Errors);
     }
 

@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Quorvel.Commands;
+
+public partial class CommandFactory
+{
+    /// <summary>Waits until the actor is tapped; the tapped actor then vanishes.</summary>
+    public Touch Touch(string id) => new(world, id);
+
+    /// <summary>A place to find around a point, of a size and offset in world units; <paramref name="checkTouch"/> makes it charge wrong taps.</summary>
+    public TouchArea TouchArea(string pointName, float sizeX, float sizeY, float offsetX, float offsetY, bool checkTouch) =>
+        new(world, pointName, new Vector2(sizeX, sizeY), new Vector2(offsetX, offsetY), checkTouch, context);
+}

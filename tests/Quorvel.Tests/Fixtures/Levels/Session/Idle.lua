@@ -1,0 +1,3 @@
+-- Waits for nothing and never ends.
+local f = cmdFactory
+f:WaitSecs(1000):Execute()
