@@ -22,22 +22,22 @@ internal sealed class AppleCountScene : PlayScene
 
     public override IReadOnlyList<Item> Background() =>
     [
-        Area("sky", Palette.Sky, 0, 0, Width, 1450),
+        Area("sky", Palette.Sky, 0, 0, Width, 1350),
         Cloud("cloud1", 200, 380, 1.2f),
         Cloud("cloud2", 1060, 300, 1f),
-        Area("grass", Palette.Grass, 0, 1450, Width, 750),
-        Item.Of("tree", Solid(Rect(570, 1000, 100, 480, 24), Palette.Trunk),
-            Solid(Puff((620, 800, 260), (400, 900, 180), (840, 900, 180), (620, 1000, 200)), Palette.Leaf),
-            Flat(Circle(500, 680, 50), Palette.Shine)),
-        Apple("apple1", 470, 820, 44, Palette.Red),
-        Apple("apple2", 700, 720, 44, Palette.Red),
-        Apple("apple3", 790, 950, 44, Palette.Red),
-        Apple("apple4", 560, 1040, 44, Palette.Red),
-        Item.Of("basket", Solid(Polygon(12, (860, 1420), (1080, 1420), (1050, 1540), (890, 1540)), Palette.Wood), Flat(Rect(880, 1450, 180, 12), Palette.DarkWood)),
+        Area("grass", Palette.Grass, 0, 1300, Width, 900),
+        Item.Of("tree", Solid(Rect(570, 880, 100, 440, 24), Palette.Trunk),
+            Solid(Puff((620, 680, 260), (400, 780, 180), (840, 780, 180), (620, 880, 200)), Palette.Leaf),
+            Flat(Circle(500, 560, 50), Palette.Shine)),
+        Apple("apple1", 470, 700, 44, Palette.Red),
+        Apple("apple2", 700, 690, 44, Palette.Red),
+        Apple("apple3", 790, 830, 44, Palette.Red),
+        Apple("apple4", 560, 920, 44, Palette.Red),
+        Item.Of("basket", Solid(Polygon(12, (900, 1210), (1120, 1210), (1090, 1330), (930, 1330)), Palette.Wood), Flat(Rect(920, 1240, 180, 12), Palette.DarkWood)),
     ];
 
     public override IReadOnlyList<PlayActor> Actors() =>
-        Cards.Select((n, i) => PlayActor.Drawn(Card($"Card{n}", 280 + i * 340, 1800, n))).ToList();
+        Cards.Select((n, i) => PlayActor.Drawn(Card($"Card{n}", 300 + i * 320, 1480, n))).ToList();
 
     // A wrong card is tapped away; the right one solves the quiz.
     public override string Play(string templatePrefix)
@@ -56,8 +56,8 @@ internal sealed class AppleCountScene : PlayScene
     {
         var shapes = new List<Shape>
         {
-            Solid(Rect(x - 120, y - 150, 240, 300, 30), Palette.Cream),
-            Flat(Rect(x - 100, y - 130, 200, 24, 12), Palette.Shine),
+            Solid(Rect(x - 100, y - 125, 200, 250, 26), Palette.Cream),
+            Flat(Rect(x - 82, y - 108, 164, 20, 10), Palette.Shine),
         };
         shapes.AddRange(Digit(x, y, number).Select(segment => new Shape(segment, Palette.Navy, 0)));
         return new Item(key, shapes);
@@ -66,13 +66,13 @@ internal sealed class AppleCountScene : PlayScene
     // Seven rounded bars, lit as on a clock's display.
     private static IEnumerable<SKPath> Digit(float x, float y, int number)
     {
-        const float W = 50, H = 80;
+        const float W = 42, H = 68;
         var corners = new Dictionary<char, ((float, float), (float, float))>
         {
             ['a'] = ((-W, -H), (W, -H)), ['b'] = ((W, -H), (W, 0)), ['c'] = ((W, 0), (W, H)), ['d'] = ((-W, H), (W, H)),
             ['e'] = ((-W, 0), (-W, H)), ['f'] = ((-W, -H), (-W, 0)), ['g'] = ((-W, 0), (W, 0)),
         };
         string lit = number switch { 3 => "abcdg", 4 => "bcfg", 5 => "acdfg", _ => throw new ArgumentOutOfRangeException(nameof(number)) };
-        return lit.Select(s => corners[s]).Select(c => Stroke(26, (x + c.Item1.Item1, y + c.Item1.Item2), (x + c.Item2.Item1, y + c.Item2.Item2)));
+        return lit.Select(s => corners[s]).Select(c => Stroke(22, (x + c.Item1.Item1, y + c.Item1.Item2), (x + c.Item2.Item1, y + c.Item2.Item2)));
     }
 }

@@ -8,7 +8,7 @@ namespace ContentGen.Levels.Scenes;
 /// <summary>A rod on a pier with its hook hanging over the lake, and a fish deep down: pull the hook to the fish and let go.</summary>
 internal sealed class FishingPierScene : PlayScene
 {
-    private const float TipX = 560, TipY = 420;
+    private const float TipX = 520, TipY = 640;
 
     public override string Theme => "pull the fishing hook down to the fish and let go to catch it";
 
@@ -36,7 +36,7 @@ internal sealed class FishingPierScene : PlayScene
     [
         PlayActor.Anchor("Tip", TipX, TipY),
         PlayActor.Drawn(Hook(TipX, TipY + 200)),
-        PlayActor.Drawn(Fish.Of("Fish", 860, 1720, 1f, Palette.Orange, Palette.Red, Fish.Pattern.Stripes)),
+        PlayActor.Drawn(Fish.Of("Fish", 900, 1440, 1f, Palette.Orange, Palette.Red, Fish.Pattern.Stripes)),
     ];
 
     // The hook hangs on a spring below the rod's tip; let go over the fish and it is caught and pulled up.

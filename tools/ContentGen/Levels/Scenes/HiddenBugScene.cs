@@ -12,7 +12,7 @@ namespace ContentGen.Levels.Scenes;
 /// </summary>
 internal sealed class HiddenBugScene : PlayScene
 {
-    private const float BugX = 860, BugY = 930;
+    private const float BugX = 860, BugY = 830;
 
     public override string Theme => "hold the magnifier over the little beetle hiding in the hedge";
 
@@ -26,9 +26,9 @@ internal sealed class HiddenBugScene : PlayScene
     {
         var items = new List<Item>
         {
-            Area("sky", Palette.Sky, 0, 0, Width, 1500),
+            Area("sky", Palette.Sky, 0, 0, Width, 1350),
             Cloud("cloud1", 900, 330, 1.2f),
-            Area("grass", Palette.Grass, 0, 1500, Width, 700),
+            Area("grass", Palette.Grass, 0, 1350, Width, 850),
             Item.Of("hedge", Solid(Hedge(), Palette.DarkLeaf)),
         };
         var random = new Random(1207);
@@ -36,7 +36,7 @@ internal sealed class HiddenBugScene : PlayScene
         using SKPath hedge = Hedge();
         for (int i = 0; i < 110; i++)
         {
-            float x = 80 + (float)random.NextDouble() * 1080, y = 650 + (float)random.NextDouble() * 820;
+            float x = 80 + (float)random.NextDouble() * 1080, y = 550 + (float)random.NextDouble() * 820;
             if (!hedge.Contains(x, y - 50) || !hedge.Contains(x, y + 50))
             {
                 continue;
@@ -45,14 +45,14 @@ internal sealed class HiddenBugScene : PlayScene
         }
         items.Add(new Item("leaves", leaves));
         items.Add(Beetle("bug", BugX, BugY, 0.4f));
-        items.Add(Flower("flower1", 160, 1700, 1.4f, Palette.Red));
-        items.Add(Flower("flower2", 1080, 1760, 1.3f, Palette.Yellow));
+        items.Add(Flower("flower1", 160, 1500, 1.4f, Palette.Red));
+        items.Add(Flower("flower2", 1080, 1540, 1.3f, Palette.Yellow));
         return items;
     }
 
     public override IReadOnlyList<PlayActor> Actors() =>
     [
-        PlayActor.Drawn(Magnifier(620, 1800)),
+        PlayActor.Drawn(Magnifier(620, 1470)),
         PlayActor.Drawn(Beetle("Beetle", BugX, BugY, 2.2f), later: true),
     ];
 
@@ -75,7 +75,7 @@ internal sealed class HiddenBugScene : PlayScene
 
         """;
 
-    private static SKPath Hedge() => Puff((200, 1000, 260), (520, 860, 300), (860, 900, 300), (1080, 1060, 240), (620, 1200, 330));
+    private static SKPath Hedge() => Puff((200, 900, 260), (520, 760, 300), (860, 800, 300), (1080, 960, 240), (620, 1080, 310));
 
     private static SKPath Leaf(float x, float y, float size, float angle)
     {

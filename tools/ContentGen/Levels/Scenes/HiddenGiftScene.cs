@@ -8,7 +8,8 @@ namespace ContentGen.Levels.Scenes;
 /// <summary>A party table with a present on it, all of it under a silver scratch cover: rub the cover away to find the present.</summary>
 internal sealed class HiddenGiftScene : PlayScene
 {
-    private const float GiftX = 620, GiftY = 1150;
+    // Off the middle of the screen, where the brush may touch the cover before any finger does.
+    private const float GiftX = 860, GiftY = 760;
 
     public override string Theme => "rub away the silver cover to find the present on the party table";
 
@@ -16,7 +17,7 @@ internal sealed class HiddenGiftScene : PlayScene
 
     public override (string English, string Vietnamese) Instruction => ("Rub away the silver cover to find the present!", "Cào lớp bạc để tìm món quà!");
 
-    public override (string English, string Vietnamese) Hint => ("The present is in the middle.", "Món quà ở chính giữa.");
+    public override (string English, string Vietnamese) Hint => ("The present is on the shelf.", "Món quà ở trên kệ.");
 
     public override IReadOnlyList<Item> Background() =>
     [
@@ -25,6 +26,7 @@ internal sealed class HiddenGiftScene : PlayScene
         Area("floor", Palette.Floor, 0, 1400, Width, 800),
         Item.Of("table", Solid(Rect(160, 1290, 920, 60, 14), Palette.Wood), Solid(Rect(220, 1350, 40, 420, 10), Palette.DarkWood), Solid(Rect(980, 1350, 40, 420, 10), Palette.DarkWood)),
         Item.Of("cloth", Solid(Polygon(16, (140, 1280), (1100, 1280), (1060, 1420), (180, 1420)), Palette.Pink)),
+        Item.Of("shelf", Solid(Rect(660, GiftY + 130, 420, 36, 10), Palette.DarkWood), Solid(Polygon(4, (700, GiftY + 166), (740, GiftY + 166), (700, GiftY + 220)), Palette.DarkWood), Solid(Polygon(4, (1000, GiftY + 166), (1040, GiftY + 166), (1040, GiftY + 220)), Palette.DarkWood)),
         Item.Of("gift", Solid(Rect(GiftX - 160, GiftY - 100, 320, 230, 16), Palette.Purple),
             Solid(Rect(GiftX - 180, GiftY - 150, 360, 70, 14), Hex(0xC7B3E8)),
             Flat(Rect(GiftX - 24, GiftY - 150, 48, 280), Palette.Yellow),

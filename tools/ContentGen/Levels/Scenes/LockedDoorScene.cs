@@ -8,7 +8,10 @@ namespace ContentGen.Levels.Scenes;
 /// <summary>A garden door shut with a big padlock, and its key lying on the path: drag the key into the lock.</summary>
 internal sealed class LockedDoorScene : PlayScene
 {
-    private const float LockX = 620, LockY = 1050;
+    private const float LockX = 620, LockY = 900;
+
+    // The HUD's lower panel covers the bottom quarter of the screen: the wall, the door and the path stand above it.
+    private const float Lift = -150;
 
     // How far right of the key's middle its bit is.
     private const float KeyBit = 125;
@@ -23,10 +26,16 @@ internal sealed class LockedDoorScene : PlayScene
 
     public override IReadOnlyList<Item> Background() =>
     [
-        Area("sky", Palette.Sky, 0, 0, Width, 1500),
+        Area("sky", Palette.Sky, 0, 0, Width, 1400),
         Cloud("cloud1", 220, 360, 1.3f),
         Cloud("cloud2", 1010, 300, 1f),
-        Area("grass", Palette.Grass, 0, 1500, Width, 700),
+        Area("grass", Palette.Grass, 0, 1350, Width, 850),
+        .. Raised().Select(i => i.Translated(0, Lift)),
+        Padlock(),
+    ];
+
+    private static IEnumerable<Item> Raised() =>
+    [
         Item.Of("wall", Solid(Rect(-20, 560, 1280, 960, 0), Hex(0xE8C9A0)), Flat(Rect(-20, 560, 1280, 30), Hex(0xD2AE82))),
         Item.Of("bricks", Bricks().ToArray()),
         Item.Of("door", Solid(Union(Rect(380, 700, 480, 820, 20), Circle(620, 720, 240)), Palette.Wood),
@@ -37,10 +46,9 @@ internal sealed class LockedDoorScene : PlayScene
         Bush("bush2", 1060, 1570, 2f, Palette.DarkLeaf),
         Flower("flower1", 110, 1700, 1.5f, Palette.Pink),
         Flower("flower2", 1130, 1760, 1.4f, Palette.Yellow),
-        Padlock(),
     ];
 
-    public override IReadOnlyList<PlayActor> Actors() => [PlayActor.Drawn(Key(620, 1800))];
+    public override IReadOnlyList<PlayActor> Actors() => [PlayActor.Drawn(Key(620, 1580))];
 
     // The key stands at the middle of its drawing: there, its bit is in the keyhole.
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Lock", LockX - KeyBit, LockY + 60)];

@@ -31,7 +31,7 @@ internal sealed class RopeBridgeScene : PlayScene
         Item.Of("river", Flat(Rect(0, 1850, Width, 350), Palette.Water), Line(Curve(5, (520, 1950), (580, 1930), (640, 1950))), Line(Curve(5, (640, 2060), (700, 2040), (760, 2060)))),
         Item.Of("leftCliff", Solid(Polygon(16, (-20, CliffTop), (LeftEdge, CliffTop), (LeftEdge - 40, 1600), (LeftEdge + 10, 2000), (-20, 2000)), Palette.Trunk), Flat(Rect(-20, CliffTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, CliffTop), (1260, CliffTop), (1260, 2000), (RightEdge - 10, 2000), (RightEdge + 40, 1600)), Palette.Trunk), Flat(Rect(RightEdge, CliffTop, 420, 40), Palette.Grass)),
-        Item.Of("ledge", Solid(Rect(90, 1690, 240, 34, 12), Palette.Grass)),
+        Item.Of("ledge", Solid(Rect(90, 1470, 240, 34, 12), Palette.Grass)),
         Item.Of("mark", Line(Stroke(8, (RightEdge - 20, CliffTop - 30), (RightEdge + 20, CliffTop + 10))), Line(Stroke(8, (RightEdge + 20, CliffTop - 30), (RightEdge - 20, CliffTop + 10)))),
         Item.Of("flag", Solid(Rect(1090, 1000, 14, 250, 6), Palette.DarkGrey), Solid(Polygon(4, (1104, 1010), (1210, 1050), (1104, 1090)), Palette.Red)),
         Bush("bush", 120, CliffTop, 1.3f, Palette.Leaf),
@@ -40,7 +40,7 @@ internal sealed class RopeBridgeScene : PlayScene
     public override IReadOnlyList<PlayActor> Actors() =>
     [
         PlayActor.Drawn(Post("PostL", LeftEdge, KnotY)),
-        PlayActor.Drawn(Post("PostR", 200, 1620)),
+        PlayActor.Drawn(Post("PostR", 200, 1400)),
         PlayActor.Drawn(Ball("Ball", 250, CliffTop - 42, 40, Palette.Yellow, Palette.Red)),
     ];
 
