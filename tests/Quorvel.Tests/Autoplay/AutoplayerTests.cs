@@ -28,7 +28,7 @@ public class AutoplayerTests
         Assert.All(areas, a => Assert.True(a.Run.IsCompletedSuccessfully));
         Assert.Equal(4, stage.Finds);
         Assert.Equal(0, stage.Hearts);
-        Assert.Equal(4, player.Taps.Played);
+        Assert.Equal(4, player.Gestures.Played);
         Assert.Empty(TouchGoals.Of(stage.Host).Areas);
     }
 
