@@ -16,8 +16,10 @@ namespace Quorvel.Autoplay;
 /// Plays the levels by itself through the real finger path. While a screen covers the level (the home screen, the
 /// level-complete screen, an ad) it presses the button that moves the game on; otherwise it taps the centre of the next
 /// place still to be found in whichever picture view shows it, the actor that a touch command waits for, or plays the
-/// gesture another waiting command has published (a drag, a hold, a stroke, a rub), and with nothing left in the level
-/// it presses the HUD's next-level button. It reads what to do from <see cref="TouchGoals"/> and
+/// gesture another waiting command has published (a drag, a hold, a stroke, a rub). The HUD's next-level button, which
+/// shows as soon as a level is solved and before its level-complete screen, is pressed only once it has shown with
+/// nothing else to do for <see cref="SecondsBeforeSkip"/>: for a level that cannot run, never to skip a solved level's
+/// screen. It reads what to do from <see cref="TouchGoals"/> and
 /// <see cref="GestureGoals"/> and plays it through a <see cref="GesturePlayer"/>, one gesture at a time with a pause
 /// between, so that the game's own reactions (found markers, the heart routine, glides, screens fading in) have run
 /// before the next. A level goal whose first touch would land on the user interface is left alone, as the level's own
@@ -27,6 +29,9 @@ public sealed class Autoplayer : Component
 {
     /// <summary>The pause after each gesture, longer than the wrong-tap marker, the heart routine and a glide home.</summary>
     public const float SecondsBetweenTaps = 0.6f;
+
+    /// <summary>How long the HUD's next-level button must have shown, with nothing else to do, before it is pressed.</summary>
+    public const float SecondsBeforeSkip = 2f;
 
     // Where each picture view shows the picture, in world units above the picture's own coordinates.
     private static readonly float[] ViewOffsets = [5.42f, -1.9f];
@@ -39,6 +44,7 @@ public sealed class Autoplayer : Component
 
     private readonly GesturePlayer gestures = new();
     private float wait;
+    private float skipShownFor;
 
     /// <summary>
     /// The buttons of the screens that cover the level, in this order of preference, pressed before anything in the
@@ -72,18 +78,17 @@ public sealed class Autoplayer : Component
         return node.AddComponent<Autoplayer>();
     }
 
-    /// <summary>The next gesture to play, or null when there is nothing to do now.</summary>
+    /// <summary>
+    /// The next gesture to play: a covering screen's button, else what the level waits for; null when there is nothing
+    /// to do now.
+    /// </summary>
     public Gesture? NextGesture()
     {
         if (ButtonTap(ScreenButtons()) is Vector2 onScreen)
         {
             return Gesture.Tap(onScreen);
         }
-        if (LevelGesture() is Gesture inLevel)
-        {
-            return inLevel;
-        }
-        return ButtonTap(HudButtons()) is Vector2 onHud ? Gesture.Tap(onHud) : null;
+        return LevelGesture();
     }
 
     protected override void OnEnable() => Host.Fingers.AddSource(gestures);
@@ -96,16 +101,25 @@ public sealed class Autoplayer : Component
         {
             return;
         }
-        wait -= Host.Time.UnscaledDeltaTime;
-        if (wait > 0f || NextGesture() is not Gesture next)
+        float delta = Host.Time.UnscaledDeltaTime;
+        wait -= delta;
+        Gesture? next = NextGesture();
+        Vector2? skip = next == null ? SkipPoint() : null;
+        skipShownFor = skip == null ? 0f : skipShownFor + delta;
+        if (next == null && skip is Vector2 point && skipShownFor >= SecondsBeforeSkip)
+        {
+            next = Gesture.Tap(point);
+        }
+        if (wait > 0f || next == null)
         {
             return;
         }
         gestures.Play(next);
         wait = SecondsBetweenTaps;
+        skipShownFor = 0f;
     }
 
-    private IEnumerable<Button?> HudButtons() => Host.FindObjectsOfType<GameplayPresenter>().Select(hud => hud.BtnNextLevel);
+    private Vector2? SkipPoint() => ButtonTap(Host.FindObjectsOfType<GameplayPresenter>().Select(hud => hud.BtnNextLevel));
 
     private Gesture? LevelGesture()
     {

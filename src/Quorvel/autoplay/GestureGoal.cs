@@ -45,9 +45,12 @@ public sealed class GestureGoal
             return Gesture.Drag(screen(grab), screen(grab + move with { Z = 0f }), step, HoldFrames(holdSeconds));
         });
 
-    /// <summary>Presses where <paramref name="from"/> says at the start, moves to <paramref name="to"/> and lets go.</summary>
-    public static GestureGoal Drag(Func<Vector3> from, Vector3 to, Camera camera) =>
-        new(camera, (screen, step) => Gesture.Drag(screen(from()), screen(to), step));
+    /// <summary>
+    /// Presses where <paramref name="from"/> says at the start, moves to <paramref name="to"/> and lets go; nothing to do
+    /// while <paramref name="from"/> says null.
+    /// </summary>
+    public static GestureGoal Drag(Func<Vector3?> from, Vector3 to, Camera camera) =>
+        new(camera, (screen, step) => from() is Vector3 start ? Gesture.Drag(screen(start), screen(to), step) : null);
 
     /// <summary>One stroke through the points in order.</summary>
     public static GestureGoal Stroke(IReadOnlyList<Vector3> through, Camera camera) =>
