@@ -19,10 +19,9 @@ namespace Quorvel.Autoplay;
 /// gesture another waiting command has published (a drag, a hold, a stroke, a rub). The HUD's next-level button, which
 /// shows as soon as a level is solved and before its level-complete screen, is pressed only once it has shown with
 /// nothing else to do for <see cref="SecondsBeforeSkip"/>: for a level that cannot run, never to skip a solved level's
-/// screen. It reads what to do from <see cref="TouchGoals"/> and
-/// <see cref="GestureGoals"/> and plays it through a <see cref="GesturePlayer"/>, one gesture at a time with a pause
-/// between, so that the game's own reactions (found markers, the heart routine, glides, screens fading in) have run
-/// before the next. A level goal whose first touch would land on the user interface is left alone, as the level's own
+/// screen. It reads what to do from <see cref="TouchGoals"/> and <see cref="GestureGoals"/> and plays it through a
+/// <see cref="GesturePlayer"/>, one gesture at a time with a pause between, so that the game's own reactions (found
+/// markers, the heart routine, glides, screens fading in) have run before the next. A level goal whose first touch would land on the user interface is left alone, as the level's own
 /// touch handling would ignore it.
 /// </summary>
 public sealed class Autoplayer : Component
