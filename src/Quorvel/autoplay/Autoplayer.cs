@@ -13,16 +13,24 @@ using Quorvel.UI.Screens;
 namespace Quorvel.Autoplay;
 
 /// <summary>
-/// Plays the touch levels by itself through the real finger path: it taps the centre of the next place still to be
-/// found in whichever picture view shows it, the actor that a touch command waits for, and otherwise the buttons that
-/// move the game on (play, next level). It reads what to tap from <see cref="TouchGoals"/> and taps through a
-/// <see cref="TapPlayer"/>, one tap at a time with a pause between, so that the game's own reactions (found markers,
-/// the heart routine, screens fading in) have run before the next tap.
+/// Plays the levels by itself through the real finger path. While a screen covers the level (the home screen, the
+/// level-complete screen, an ad) it presses the button that moves the game on; otherwise it taps the centre of the next
+/// place still to be found in whichever picture view shows it, the actor that a touch command waits for, or plays the
+/// gesture another waiting command has published (a drag, a hold, a stroke, a rub). The HUD's next-level button, which
+/// shows as soon as a level is solved and before its level-complete screen, is pressed only once it has shown with
+/// nothing else to do for <see cref="SecondsBeforeSkip"/>: for a level that cannot run, never to skip a solved level's
+/// screen. It reads what to do from <see cref="TouchGoals"/> and <see cref="GestureGoals"/> and plays it through a
+/// <see cref="GesturePlayer"/>, one gesture at a time with a pause between, so that the game's own reactions (found
+/// markers, the heart routine, glides, screens fading in) have run before the next. A level goal whose first touch would land on the user interface is left alone, as the level's own
+/// touch handling would ignore it.
 /// </summary>
 public sealed class Autoplayer : Component
 {
-    /// <summary>The pause after each tap, longer than the wrong-tap marker and the heart routine.</summary>
+    /// <summary>The pause after each gesture, longer than the wrong-tap marker, the heart routine and a glide home.</summary>
     public const float SecondsBetweenTaps = 0.6f;
+
+    /// <summary>How long the HUD's next-level button must have shown, with nothing else to do, before it is pressed.</summary>
+    public const float SecondsBeforeSkip = 2f;
 
     // Where each picture view shows the picture, in world units above the picture's own coordinates.
     private static readonly float[] ViewOffsets = [5.42f, -1.9f];
@@ -33,15 +41,16 @@ public sealed class Autoplayer : Component
     // Share of an area's size kept clear of its edge when its centre is not on a view.
     private const float Inset = 0.1f;
 
-    private readonly TapPlayer taps = new();
+    private readonly GesturePlayer gestures = new();
     private float wait;
+    private float skipShownFor;
 
     /// <summary>
-    /// The buttons that move the game on, in this order of preference, pressed when nothing in the level waits for a
-    /// tap: an ad's close button (once it can close), the level-complete screen's next button, the HUD's next-level
-    /// button, the home screen's play button.
+    /// The buttons of the screens that cover the level, in this order of preference, pressed before anything in the
+    /// level: an ad's close button (once it can close), the level-complete screen's next button, the home screen's play
+    /// button.
     /// </summary>
-    public IEnumerable<Button?> AdvanceButtons()
+    public IEnumerable<Button?> ScreenButtons()
     {
         foreach (FullScreenAdView ad in Host.FindObjectsOfType<FullScreenAdView>())
         {
@@ -51,18 +60,14 @@ public sealed class Autoplayer : Component
         {
             yield return view.nextLevelBtn;
         }
-        foreach (GameplayPresenter hud in Host.FindObjectsOfType<GameplayPresenter>())
-        {
-            yield return hud.BtnNextLevel;
-        }
         foreach (HomeView home in Host.FindObjectsOfType<HomeView>())
         {
             yield return home.BtnPlay;
         }
     }
 
-    /// <summary>The finger source the taps are played through.</summary>
-    public TapPlayer Taps => taps;
+    /// <summary>The finger source the gestures are played through.</summary>
+    public GesturePlayer Gestures => gestures;
 
     /// <summary>Adds an autoplayer that survives scene loads.</summary>
     public static Autoplayer Enable(GameHost host)
@@ -72,44 +77,64 @@ public sealed class Autoplayer : Component
         return node.AddComponent<Autoplayer>();
     }
 
-    /// <summary>The screen point of the next right tap, or null when there is nothing to tap now.</summary>
-    public Vector2? NextTap()
+    /// <summary>
+    /// The next gesture to play: a covering screen's button, else what the level waits for; null when there is nothing
+    /// to do now.
+    /// </summary>
+    public Gesture? NextGesture()
+    {
+        if (ButtonTap(ScreenButtons()) is Vector2 onScreen)
+        {
+            return Gesture.Tap(onScreen);
+        }
+        return LevelGesture();
+    }
+
+    protected override void OnEnable() => Host.Fingers.AddSource(gestures);
+
+    protected override void OnDisable() => Host.Fingers.RemoveSource(gestures);
+
+    protected override void Update()
+    {
+        if (!gestures.IsIdle)
+        {
+            return;
+        }
+        float delta = Host.Time.UnscaledDeltaTime;
+        wait -= delta;
+        Gesture? next = NextGesture();
+        Vector2? skip = next == null ? SkipPoint() : null;
+        skipShownFor = skip == null ? 0f : skipShownFor + delta;
+        if (next == null && skip is Vector2 point && skipShownFor >= SecondsBeforeSkip)
+        {
+            next = Gesture.Tap(point);
+        }
+        if (wait > 0f || next == null)
+        {
+            return;
+        }
+        gestures.Play(next);
+        wait = SecondsBetweenTaps;
+        skipShownFor = 0f;
+    }
+
+    private Vector2? SkipPoint() => ButtonTap(Host.FindObjectsOfType<GameplayPresenter>().Select(hud => hud.BtnNextLevel));
+
+    private Gesture? LevelGesture()
     {
         TouchGoals goals = TouchGoals.Of(Host);
         foreach (TouchGoals.AreaGoal area in goals.Areas)
         {
             if (PictureTap(area) is Vector2 onView)
             {
-                return onView;
+                return Gesture.Tap(onView);
             }
         }
-        foreach (TouchGoals.ActorGoal actor in goals.Actors)
-        {
-            if (actor.Actor.SceneObject.ActiveInHierarchy)
-            {
-                return ActorTap(actor);
-            }
-        }
-        return ButtonTap();
-    }
-
-    protected override void OnEnable() => Host.Fingers.AddSource(taps);
-
-    protected override void OnDisable() => Host.Fingers.RemoveSource(taps);
-
-    protected override void Update()
-    {
-        if (!taps.IsIdle)
-        {
-            return;
-        }
-        wait -= Host.Time.UnscaledDeltaTime;
-        if (wait > 0f || NextTap() is not Vector2 tap)
-        {
-            return;
-        }
-        taps.Tap(tap);
-        wait = SecondsBetweenTaps;
+        IEnumerable<Gesture?> planned = goals.Actors
+            .Where(actor => actor.Actor.SceneObject.ActiveInHierarchy)
+            .Select(ActorTap)
+            .Concat(GestureGoals.Of(Host).Goals.Select(goal => goal.Plan()));
+        return planned.FirstOrDefault(gesture => gesture != null && !Host.Fingers.IsOverUI(gesture.Frames[0]));
     }
 
     private Vector2? PictureTap(TouchGoals.AreaGoal goal)
@@ -149,22 +174,15 @@ public sealed class Autoplayer : Component
         yield return Vector3.Clamp(Vector3.Zero, area.Min + margin, area.Max - margin) with { Z = 0f };
     }
 
-    private static Vector2 ActorTap(TouchGoals.ActorGoal goal)
+    private static Gesture? ActorTap(TouchGoals.ActorGoal goal)
     {
-        BoxCollider2D? collider = goal.Actor.SceneObject.GetComponentInChildren<BoxCollider2D>();
-        Vector3 world = goal.Actor.Transform.Position;
-        if (collider != null)
-        {
-            Vector2[] corners = collider.GetWorldCorners();
-            world = new Vector3((corners[0] + corners[2]) / 2f, 0f);
-        }
-        Vector3 screen = goal.WorldCamera.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
+        Vector3 screen = goal.WorldCamera.WorldToScreenPoint(GestureGoal.GrabPoint(goal.Actor));
+        return Gesture.Tap(new Vector2(screen.X, screen.Y));
     }
 
-    private Vector2? ButtonTap()
+    private Vector2? ButtonTap(IEnumerable<Button?> buttons)
     {
-        foreach (Button? button in AdvanceButtons())
+        foreach (Button? button in buttons)
         {
             if (button != null && button.IsInteractable() && VisiblePoint(button) is Vector2 point)
             {

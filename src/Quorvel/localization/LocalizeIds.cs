@@ -64,4 +64,18 @@ public static class LocalizeIds
          public const string H_7 = "H_7";
          public const string Task_8 = "Task_8";
          public const string H_8 = "H_8";
+         public const string Task_9 = "Task_9";
+         public const string H_9 = "H_9";
+         public const string Task_10 = "Task_10";
+         public const string H_10 = "H_10";
+         public const string Task_11 = "Task_11";
+         public const string H_11 = "H_11";
+         public const string Task_12 = "Task_12";
+         public const string H_12 = "H_12";
+         public const string Task_13 = "Task_13";
+         public const string H_13 = "H_13";
+         public const string Task_14 = "Task_14";
+         public const string H_14 = "H_14";
+         public const string Task_15 = "Task_15";
+         public const string H_15 = "H_15";
 }

@@ -15,5 +15,12 @@ internal static class LevelCatalogue
         new StripedFishScene(),
         new GardenScene(),
         new StreetScene(),
+        new LockedDoorScene(),
+        new RoofDotsScene(),
+        new HiddenGiftScene(),
+        new HiddenBugScene(),
+        new FishingPierScene(),
+        new RopeBridgeScene(),
+        new AppleCountScene(),
     ];
 }

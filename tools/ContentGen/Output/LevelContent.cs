@@ -17,6 +17,7 @@ internal static class LevelContent
         {
             DifferenceScene d => DifferenceLevelWriter.Write(content, new LevelNames(i + 1), d),
             TapScene t => TapLevelWriter.Write(content, new LevelNames(i + 1), t),
+            PlayScene p => PlayLevelWriter.Write(content, new LevelNames(i + 1), p),
             _ => throw new ArgumentException($"{scene} is no kind of level"),
         }).ToList();
         Sheets.Write(content, results);

@@ -33,6 +33,8 @@ public partial class DragOrder : DropListener
 
     protected override IEnumerable<DropPoint> ClearedPoints => listPointFalse;
 
+    protected override Vector3? RightDrop => pointTrue.TargetPos;
+
     /// <summary>Appends a wrong point, built like the right one.</summary>
     public DragOrder AddFalse(string pointName, float sizeX, float sizeY)
     {

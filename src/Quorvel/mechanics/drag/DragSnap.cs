@@ -50,6 +50,8 @@ public partial class DragSnap : DropListener
 
     protected override IEnumerable<DropPoint> ClearedPoints => listPoint;
 
+    protected override Vector3? RightDrop => listPoint.Count > 0 ? listPoint[0].TargetPos : null;
+
     /// <summary>Appends a snap point of the given drop size around the world point, without an error box that any drop reaches.</summary>
     public DragSnap AddPoint(string pointName, float sizeX, float sizeY) => AddPoint(pointName, sizeX, sizeY, null);
 

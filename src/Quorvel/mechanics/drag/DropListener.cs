@@ -3,6 +3,7 @@ using Engine.Frame;
 using Engine.Input;
 using Engine.Tweening;
 using Quorvel.Actors;
+using Quorvel.Autoplay;
 using Quorvel.Worlds;
 using Vell.Commands;
 
@@ -66,6 +67,9 @@ public abstract class DropListener : DragListener
     /// <summary>The points whose vibration boxes buzz, in the order they are tested.</summary>
     protected abstract IEnumerable<DropPoint> VibrationPoints { get; }
 
+    /// <summary>Where a drop completes the command (before the offset), for automatic play; null when no drop can.</summary>
+    protected abstract Vector3? RightDrop { get; }
+
     /// <summary>The points whose <see cref="DropPoint.Inside"/> a re-arm or an undo clears.</summary>
     protected abstract IEnumerable<DropPoint> ClearedPoints { get; }
 
@@ -89,6 +93,7 @@ public abstract class DropListener : DragListener
         startingPos = target.Transform.Position;
         Subscribe(host.Fingers);
         OnStarted();
+        using IDisposable? goal = RightDrop is Vector3 drop ? GestureGoals.Of(host).Publish(GestureGoal.DragActor(target, drop - Offset, world.Camera)) : null;
         try
         {
             await host.Scheduler.Until(() => complete, cancelSource.Token);

@@ -3,6 +3,7 @@ using Engine.Frame;
 using Engine.Input;
 using Engine.Physics;
 using Quorvel.Actors;
+using Quorvel.Autoplay;
 using Quorvel.Worlds;
 
 namespace Quorvel.Commands;
@@ -41,6 +42,12 @@ public abstract class TriggerListener : DragListener
     /// <summary>The held actor, found at execution.</summary>
     protected IActor? Actor => actor;
 
+    /// <summary>Where automatic play drags the actor to end the wait.</summary>
+    protected abstract Vector3 GoalPosition { get; }
+
+    /// <summary>How long automatic play holds the actor at <see cref="GoalPosition"/> before letting go.</summary>
+    protected virtual float GoalHoldSeconds => 0f;
+
     /// <summary>Whether the wait is over; polled once a frame.</summary>
     protected abstract bool IsDone { get; }
 
@@ -60,6 +67,7 @@ public abstract class TriggerListener : DragListener
         actor.Input.OnSelected += RunSelectCommand;
         actor.Input.OnDeselected += RunDeselectCommand;
         host.Fingers.FingerUpdate += OnFingerUpdate;
+        using IDisposable goal = GestureGoals.Of(host).Publish(GestureGoal.DragActor(actor, GoalPosition, world.Camera, GoalHoldSeconds));
         try
         {
             await host.Scheduler.Until(() => IsDone, cancelSource.Token);

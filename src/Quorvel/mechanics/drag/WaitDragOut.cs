@@ -20,6 +20,16 @@ public class WaitDragOut : TriggerListener
 
     protected override bool IsDone => done;
 
+    // One unit past the area's side nearer the actor.
+    protected override Vector3 GoalPosition
+    {
+        get
+        {
+            float side = Actor!.Transform.Position.X < Bounds.Center.X ? -1f : 1f;
+            return Bounds.Center + new Vector3(side * (Bounds.Extents.X + 1f), 0f, 0f);
+        }
+    }
+
     protected override void OnFingerUpdate(Finger finger)
     {
         if (Actor!.Input.IsSelected)

@@ -5,6 +5,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Quorvel.Actors;
 using Quorvel.Audio;
+using Quorvel.Autoplay;
 using Quorvel.Models.Sheet;
 using Quorvel.Worlds;
 using QV.Services;
@@ -84,6 +85,7 @@ public abstract class StrokeCommand : DragListener
         CreateDetectBoxes();
         PrepareTools();
         Subscribe();
+        using IDisposable goal = GestureGoals.Of(Host).Publish(GestureGoal.Stroke(bounds.ConvertAll(box => box.Bounds.Center), world.Camera));
         try
         {
             await Host.Scheduler.Until(ShouldComplete, cancelSource.Token);

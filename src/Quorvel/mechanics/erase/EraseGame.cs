@@ -7,6 +7,7 @@ using Engine.Rendering;
 using Engine.Templates;
 using Quorvel.Actors;
 using Quorvel.Audio;
+using Quorvel.Autoplay;
 using Quorvel.Commands;
 using Quorvel.Models.Sheet;
 using Quorvel.Worlds;
@@ -123,6 +124,7 @@ public class EraseGame : AutoCancelCommand
         SpawnEraserTool();
         BuildGrid();
         Subscribe();
+        using IDisposable goal = GestureGoals.Of(Host).Publish(GestureGoal.Rub(CellsLeft, FingerHalfSize, world.Camera));
         try
         {
             await Host.Scheduler.Until(() => complete, cancelSource.Token);
@@ -179,6 +181,18 @@ public class EraseGame : AutoCancelCommand
                 splitBounds.Add(new Bounds(centre, new Vector3(cw, ch, d)));
             }
         }
+    }
+
+    // The box around the cells not yet rubbed over, flat at depth 0; none once every cell is gone.
+    private Bounds? CellsLeft()
+    {
+        if (splitBounds.Count == 0)
+        {
+            return null;
+        }
+        Vector3 min = splitBounds.Select(cell => cell.Min).Aggregate(Vector3.Min) with { Z = 0f };
+        Vector3 max = splitBounds.Select(cell => cell.Max).Aggregate(Vector3.Max) with { Z = 0f };
+        return new Bounds((min + max) / 2f, max - min);
     }
 
     private void Subscribe()

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Physics;
 using Quorvel.Actors;
 using Quorvel.Audio;
+using Quorvel.Autoplay;
 using Quorvel.Models.Sheet;
 using Quorvel.Worlds;
 using QV.Services;
@@ -112,6 +113,9 @@ public class Fishing : AutoCancelCommand
     {
         host.Fingers.FingerUpdate += OnFingerUpdate;
         host.Fingers.FingerUp += OnFingerUp;
+        using IDisposable? goal = points.Count > 0 && endPoint != null
+            ? GestureGoals.Of(host).Publish(GestureGoal.Drag(UncaughtHook, points[0].targetPos, world.Camera))
+            : null;
         try
         {
             await host.Scheduler.Until(() => finalComplete, cancelSource.Token);
@@ -123,6 +127,9 @@ public class Fishing : AutoCancelCommand
     }
 
     protected override Task OnUndo() => Task.CompletedTask;
+
+    // The hook to pull while nothing has been caught; a catch's reaction is left to run undisturbed.
+    private Vector3? UncaughtHook() => points.Exists(point => point.inside) ? null : endPoint!.Transform.Position;
 
     private RopeHook Hook => ropeHook ?? throw new InvalidOperationException("Fishing needs AsSprings first.");
 

@@ -40,6 +40,11 @@ public class Scan : TriggerListener
 
     protected override bool IsDone => finalComplete;
 
+    protected override Vector3 GoalPosition => Bounds.Center;
+
+    // Held past the delayed check that a frame on target starts.
+    protected override float GoalHoldSeconds => checkDelay + 0.5f;
+
     protected override void OnAreaMade() =>
         boundsVibration = DragGeometry.Box(Bounds.Center, Bounds.Size.X + DistanceLimitedVibration, Bounds.Size.Y + DistanceLimitedVibration);
 

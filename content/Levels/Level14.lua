@@ -1,0 +1,31 @@
+-- Level 14: put the loose post on the far cliff so that a rope bridge carries the ball over the river.
+-- Written by tools/ContentGen together with the level's pictures and world; change it there.
+local f = cmdFactory
+f:LoadWorld("DifferentLevel14"):Execute()
+
+local setup = f:Sequence()
+setup:Add(f:CreateActor("PostL", "L14_PostL"))
+setup:Add(f:SetPosition("PostL", "PostL", 0, 0, 0))
+setup:Add(f:CreateActor("PostR", "L14_PostR"))
+setup:Add(f:SetPosition("PostR", "PostR", 0, 0, 0))
+setup:Add(f:CreateActor("Ball", "L14_Ball"))
+setup:Add(f:SetPosition("Ball", "Ball", 0, 0, 0))
+setup:Add(f:AllowInput("PostR", true))
+setup:Add(f:AllowDrag("PostR", true, false, false))
+setup:Execute()
+
+local task = f:Dialog("Task")
+local level = f:Sequence()
+level:Add(task)
+level:Add(f:Run(task:SetText("Task_14")))
+level:Add(f:StartPlaying())
+level:Add(f:DragOrder("PostR", 0.2, "PostSpot", 1.4, 1.4))
+level:Add(f:AllowDrag("PostR", false, false, false))
+level:Add(f:BuildBridge("Bridge", "PostL", "PostR", "#9A5F3A", 25))
+level:Add(f:WaitMillis(600))
+level:Add(f:MoveToPoint("Ball", "Ball", "Middle", 0.8))
+level:Add(f:MoveToPoint("Ball", "Middle", "Flag", 0.8))
+level:Add(f:Run(task:SetActive(false)))
+level:Add(f:StopPlaying())
+level:Add(f:CompleteLevel())
+level:Execute()

@@ -1,0 +1,78 @@
+using ContentGen.Art;
+using SkiaSharp;
+using static ContentGen.Art.Ink;
+using static ContentGen.Art.Paths;
+using static ContentGen.Levels.Scenes.Props;
+
+namespace ContentGen.Levels.Scenes;
+
+/// <summary>An apple tree with four apples and three cards with the numbers 3, 4 and 5: tap the card that counts the apples.</summary>
+internal sealed class AppleCountScene : PlayScene
+{
+    private const int Apples = 4;
+    private static readonly int[] Cards = [3, 4, 5];
+
+    public override string Theme => "count the apples on the tree and tap the card with their number";
+
+    public override string Mechanic => "Quiz";
+
+    public override (string English, string Vietnamese) Instruction => ("How many apples are on the tree? Tap the number!", "Trên cây có bao nhiêu quả táo? Chạm vào con số!");
+
+    public override (string English, string Vietnamese) Hint => ("Count the red apples one by one.", "Hãy đếm từng quả táo đỏ.");
+
+    public override IReadOnlyList<Item> Background() =>
+    [
+        Area("sky", Palette.Sky, 0, 0, Width, 1350),
+        Cloud("cloud1", 200, 380, 1.2f),
+        Cloud("cloud2", 1060, 300, 1f),
+        Area("grass", Palette.Grass, 0, 1300, Width, 900),
+        Item.Of("tree", Solid(Rect(570, 880, 100, 440, 24), Palette.Trunk),
+            Solid(Puff((620, 680, 260), (400, 780, 180), (840, 780, 180), (620, 880, 200)), Palette.Leaf),
+            Flat(Circle(500, 560, 50), Palette.Shine)),
+        Apple("apple1", 470, 700, 44, Palette.Red),
+        Apple("apple2", 700, 690, 44, Palette.Red),
+        Apple("apple3", 790, 830, 44, Palette.Red),
+        Apple("apple4", 560, 920, 44, Palette.Red),
+        Item.Of("basket", Solid(Polygon(12, (900, 1210), (1120, 1210), (1090, 1330), (930, 1330)), Palette.Wood), Flat(Rect(920, 1240, 180, 12), Palette.DarkWood)),
+    ];
+
+    public override IReadOnlyList<PlayActor> Actors() =>
+        Cards.Select((n, i) => PlayActor.Drawn(Card($"Card{n}", 300 + i * 320, 1480, n))).ToList();
+
+    // A wrong card is tapped away; the right one solves the quiz.
+    public override string Play(string templatePrefix)
+    {
+        var lua = new System.Text.StringBuilder("local quiz = f:Quiz()\n");
+        foreach (int n in Cards)
+        {
+            lua.Append($"quiz:AddAnswer(\"{n}\", f:Touch(\"Card{n}\"))\n");
+        }
+        return lua.Append($"quiz:AddCorrectAnswer(\"{Apples}\")\nlevel:Add(quiz)\n\n").ToString();
+    }
+
+    public override string Setup => string.Concat(Cards.Select(n => $"setup:Add(f:AllowInput(\"Card{n}\", true))\n")) + "\n";
+
+    private static Item Card(string key, float x, float y, int number)
+    {
+        var shapes = new List<Shape>
+        {
+            Solid(Rect(x - 100, y - 125, 200, 250, 26), Palette.Cream),
+            Flat(Rect(x - 82, y - 108, 164, 20, 10), Palette.Shine),
+        };
+        shapes.AddRange(Digit(x, y, number).Select(segment => new Shape(segment, Palette.Navy, 0)));
+        return new Item(key, shapes);
+    }
+
+    // Seven rounded bars, lit as on a clock's display.
+    private static IEnumerable<SKPath> Digit(float x, float y, int number)
+    {
+        const float W = 42, H = 68;
+        var corners = new Dictionary<char, ((float, float), (float, float))>
+        {
+            ['a'] = ((-W, -H), (W, -H)), ['b'] = ((W, -H), (W, 0)), ['c'] = ((W, 0), (W, H)), ['d'] = ((-W, H), (W, H)),
+            ['e'] = ((-W, 0), (-W, H)), ['f'] = ((-W, -H), (-W, 0)), ['g'] = ((-W, 0), (W, 0)),
+        };
+        string lit = number switch { 3 => "abcdg", 4 => "bcfg", 5 => "acdfg", _ => throw new ArgumentOutOfRangeException(nameof(number)) };
+        return lit.Select(s => corners[s]).Select(c => Stroke(22, (x + c.Item1.Item1, y + c.Item1.Item2), (x + c.Item2.Item1, y + c.Item2.Item2)));
+    }
+}

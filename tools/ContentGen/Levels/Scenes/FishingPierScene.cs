@@ -1,0 +1,54 @@
+using ContentGen.Art;
+using static ContentGen.Art.Ink;
+using static ContentGen.Art.Paths;
+using static ContentGen.Levels.Scenes.Props;
+
+namespace ContentGen.Levels.Scenes;
+
+/// <summary>A rod on a pier with its hook hanging over the lake, and a fish deep down: pull the hook to the fish and let go.</summary>
+internal sealed class FishingPierScene : PlayScene
+{
+    private const float TipX = 520, TipY = 640;
+
+    public override string Theme => "pull the fishing hook down to the fish and let go to catch it";
+
+    public override string Mechanic => "Fishing";
+
+    public override (string English, string Vietnamese) Instruction => ("Pull the hook to the fish and let go!", "Kéo lưỡi câu đến con cá rồi thả tay!");
+
+    public override (string English, string Vietnamese) Hint => ("Let go when the hook is on the fish.", "Thả tay khi lưỡi câu ở trên con cá.");
+
+    public override IReadOnlyList<Item> Background() =>
+    [
+        Area("sky", Palette.Sky, 0, 0, Width, 1000),
+        Sun("sun", 1040, 260, 80),
+        Cloud("cloud1", 260, 250, 1.2f),
+        Item.Of("hills", Solid(Puff((300, 1060, 260), (800, 1080, 300), (1200, 1040, 240)), Palette.DarkGrass)),
+        Item.Of("lake", Flat(Rect(0, 1000, Width, 1200), Palette.Water), Flat(Rect(0, 1500, Width, 700), Palette.DeepWater)),
+        Item.Of("ripples", Line(Curve(5, (640, 1100), (700, 1080), (760, 1100))), Line(Curve(5, (900, 1250), (960, 1230), (1020, 1250))), Line(Curve(5, (160, 1350), (220, 1330), (280, 1350)))),
+        Item.Of("weeds", Solid(Curve(18, (120, 2200), (80, 1950), (140, 1800)), Palette.DarkLeaf), Solid(Curve(18, (1120, 2200), (1170, 1980), (1100, 1860)), Palette.DarkLeaf)),
+        Item.Of("pier", Solid(Rect(0, 940, 420, 50, 8), Palette.Wood), Solid(Rect(60, 990, 34, 260, 8), Palette.DarkWood), Solid(Rect(320, 990, 34, 260, 8), Palette.DarkWood)),
+        Item.Of("bucket", Solid(Polygon(8, (120, 840), (230, 840), (215, 940), (135, 940)), Palette.Blue), Line(Curve(5, (125, 845), (175, 770), (225, 845)))),
+        Item.Of("rod", Solid(Stroke(14, (300, 940), (TipX, TipY)), Palette.DarkWood), Solid(Circle(330, 890, 22), Palette.Grey)),
+    ];
+
+    public override IReadOnlyList<PlayActor> Actors() =>
+    [
+        PlayActor.Anchor("Tip", TipX, TipY),
+        PlayActor.Drawn(Hook(TipX, TipY + 200)),
+        PlayActor.Drawn(Fish.Of("Fish", 900, 1440, 1f, Palette.Orange, Palette.Red, Fish.Pattern.Stripes)),
+    ];
+
+    // The hook hangs on a spring below the rod's tip; let go over the fish and it is caught and pulled up.
+    public override string Play(string templatePrefix) => """
+        local caught = f:Sequence()
+        caught:Add(f:SetParent("Fish", "Hook"))
+        caught:Add(f:WaitMillis(800))
+        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.04):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
+
+        """;
+
+    private static Item Hook(float x, float y) => Item.Of("Hook",
+        Solid(Circle(x, y - 40, 12), Palette.Red),
+        Solid(Union(Rect(x - 5, y - 30, 10, 60, 5), Curve(10, (x, y + 28), (x + 2, y + 62), (x - 30, y + 38)), Polygon(2, (x - 36, y + 30), (x - 22, y + 36), (x - 34, y + 48))), Palette.DarkGrey));
+}
