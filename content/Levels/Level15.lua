@@ -28,7 +28,7 @@ quiz:AddAnswer("5", f:Touch("Card5"))
 quiz:AddCorrectAnswer("4")
 level:Add(quiz)
 
-level:Add(f:Run(task:SetActive(false)))
+level:Add(f:RemoveActor("Task"))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

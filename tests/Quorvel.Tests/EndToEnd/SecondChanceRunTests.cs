@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Input.Autoplay;
 using Quorvel.Ads.Screens;
 using Quorvel.Autoplay;
 using Quorvel.UI.Screens;
@@ -47,9 +48,9 @@ public sealed class SecondChanceRunTests : IDisposable
         int found = hud.NextPoint;
         Autoplayer autoplayer = Autoplayer.Enable(player.Run.Host);
         autoplayer.Enabled = false;
-        Vector2? right = null;
-        player.WaitFor(() => (right = autoplayer.NextTap()) != null, "no place was left to find");
-        player.Run.Host.Tap(right!.Value);
+        Gesture? right = null;
+        player.WaitFor(() => (right = autoplayer.NextGesture()) != null, "no place was left to find");
+        player.Run.Host.Tap(right!.Frames[0]);
         player.Run.Host.StepSeconds(Autoplayer.SecondsBetweenTaps);
         Assert.Equal(found + 1, hud.NextPoint);
         Assert.Equal(1f, hud.ImgHeart.FillAmount);
