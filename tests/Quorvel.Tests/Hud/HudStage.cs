@@ -177,43 +177,4 @@ internal sealed class HudStage : IDisposable
 
         public IRewardVideoAdapter RewardVideo { get; } = rewardVideo;
     }
-
-    internal sealed class CountingSaveManager : ISaveManager
-    {
-        public int Saves { get; private set; }
-
-        public bool DisableAsync { get; set; }
-
-        public bool NeedRecoverFromCorruptedSave => false;
-
-        public void AddSaveLoadStrategy(IGameSaver gameSaver, IGameLoader gameLoader)
-        {
-        }
-
-        public bool Save()
-        {
-            Saves++;
-            return true;
-        }
-
-        public void SaveAsync(Action? onComplete)
-        {
-            Save();
-            onComplete?.Invoke();
-        }
-
-        public bool Load() => true;
-
-        public void LoadAsync(Action? onComplete) => onComplete?.Invoke();
-
-        public IGameSaver? GetSaver(int version) => null;
-
-        public IGameLoader? GetLoader(int version) => null;
-
-        public string GetRawFileContent() => "";
-
-        public void ParseRootToSaveFile(ISaveRoot saveRoot, int version)
-        {
-        }
-    }
 }
