@@ -9,6 +9,7 @@ namespace Engine.Benchmarks;
 
 /// <summary>The cost of one frame: a busy scene, and an idle one that must not allocate.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameBenchmarks
 {
     private HeadlessHost busy = null!;
