@@ -121,6 +121,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         SetActiveUIBottom(true);
         SetLevelProgress(context.LevelProgression.CurrentStageId, context.LevelProgression.NumberOfLevels);
         AddViewPresenter(new EndGamePresenter(this, Transform, services, this));
+        ScreenBack.Attach(this, context.DialogManager);
         touchGate = GetComponentInChildren<LevelTouchGate>(includeInactive: true);
         ads.RewardVideo.OnRewarded += AdsHanderHint;
         BtnNextLevel?.OnClick.AddListener(NextLevelHandler);

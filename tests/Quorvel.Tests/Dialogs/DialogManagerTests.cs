@@ -84,8 +84,7 @@ public sealed class DialogManagerTests : IDisposable
         var question = s.Show<YesNoDialog>(DialogId.GenericYesNo);
         var notice = s.Show<AutoHideNotificationDialog>(DialogId.GenericAutoHide);
 
-        s.Host.Back.Press();
-        s.Host.Step();
+        Assert.True(s.Manager.Back());
         Assert.Equal((true, false, true), (ok.IsShowing, question.IsShowing, notice.IsShowing));
 
         Assert.True(s.Manager.Back());

@@ -7,8 +7,9 @@ namespace QV.UI;
 
 /// <summary>
 /// Spawns the configured dialogs from the pool service on request, by dialog type and id; a dialog gives itself back
-/// to the pool when it has closed. The manager also answers the back action (Escape, a phone's back key): it closes
-/// the topmost open dialog that may be closed that way. Configured on the application context and initialized at start-up.
+/// to the pool when it has closed. The manager also knows how to answer the back action (Escape, a phone's back key):
+/// <see cref="Back"/> closes the topmost open dialog that may be closed that way. It does not listen for the action
+/// itself, so that the scene's one listener can pass a press on to its screens when no dialog took it. Configured on the application context and initialized at start-up.
 /// </summary>
 public sealed class DialogManager : Component
 {
@@ -118,13 +119,7 @@ public sealed class DialogManager : Component
         return topmost != null;
     }
 
-    protected override void OnEnable() => Host.Back.Pressed += OnBackPressed;
-
-    protected override void OnDisable() => Host.Back.Pressed -= OnBackPressed;
-
     private static int SortingOrder(BaseModalDialog dialog) => dialog.Canvas?.SortingOrder ?? 0;
-
-    private void OnBackPressed() => Back();
 
     // Subscribing afresh on every spawn keeps one subscription per copy, however often the pool hands it out.
     private void Track(BaseModalDialog dialog)

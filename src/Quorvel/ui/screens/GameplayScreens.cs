@@ -64,6 +64,7 @@ public sealed class GameplayScreens
         {
             scene.AddViewPresenter(presenter);
         }
+        ScreenBack.Attach(scene, services.DialogManager);
         if (screens.Resource.View != null)
         {
             screens.Resource.View.hintTransitionScale = hintButton;

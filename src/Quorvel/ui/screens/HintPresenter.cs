@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.UI;
 using QV.Localization;
 using QV.UI;
 
@@ -8,7 +9,7 @@ namespace Quorvel.UI.Screens;
 /// The hint panel: the current level's hint text ("H_" and the level's id), a button that plays a rewarded video for a
 /// hint, and close. It is registered with the other screens, but no control of the game opens it.
 /// </summary>
-public sealed class HintPresenter : ScreenPresenter
+public sealed class HintPresenter : ScreenPresenter, IClosableScreen
 {
     public const string RewardId = "hint";
 
@@ -18,6 +19,10 @@ public sealed class HintPresenter : ScreenPresenter
         : base(scenePresenter, transform, services, hud)
     {
     }
+
+    public Canvas? Canvas => view?.Canvas;
+
+    public void CloseByBack() => Close();
 
     public override void OnLocalizing(Language language) => view?.SetTexts(
         GetLocalizedString(LocalizeIds.Hint),

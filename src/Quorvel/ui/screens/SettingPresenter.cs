@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.UI;
 using QV.Localization;
 using QV.UI;
 using Quorvel.Views;
@@ -9,7 +10,7 @@ namespace Quorvel.UI.Screens;
 /// The settings screen. Music and sound switches are mute switches (on = silent), the vibration switch is an on switch
 /// (on = vibration enabled); every change acts at once, and the player data is saved when the panel has slid out.
 /// </summary>
-public sealed class SettingPresenter : ScreenPresenter
+public sealed class SettingPresenter : ScreenPresenter, IClosableScreen
 {
     public const float FullVolume = 100f;
 
@@ -19,6 +20,10 @@ public sealed class SettingPresenter : ScreenPresenter
         : base(scenePresenter, transform, services, hud)
     {
     }
+
+    public Canvas? Canvas => settingView?.Canvas;
+
+    public void CloseByBack() => settingView?.TransitionOut();
 
     public override void OnLocalizing(Language language) => settingView?.SetLabels(
         GetLocalizedString(LocalizeIds.Sound),

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using Engine.UI;
 using Engine.Templates;
 using Engine.Tweening;
 using QV.UI;
@@ -11,7 +12,7 @@ namespace Quorvel.UI.Screens;
 /// The skip screen: a skip costs <see cref="Price"/> Light and loads the next level without marking the skipped one
 /// passed; a player with less watches rewarded videos, each earning one Light that flies to the counter.
 /// </summary>
-public sealed class SkipPresenter : ScreenPresenter
+public sealed class SkipPresenter : ScreenPresenter, IClosableScreen
 {
     public const int Price = 2;
     public const string RewardId = "skip";
@@ -27,6 +28,10 @@ public sealed class SkipPresenter : ScreenPresenter
     private Currency Light => Services.CurrencyRepo.GetCurrency(CurrencyType.Light);
 
     private bool CanPay => Light.TotalAmount >= Price;
+
+    public Canvas? Canvas => view?.Canvas;
+
+    public void CloseByBack() => Close();
 
     protected override void AddViews()
     {
