@@ -75,8 +75,9 @@ public sealed class GameSaveTests : IDisposable
 
         Assert.StartsWith("{\"PlayerSave\":{\"SoundVolume\":100,\"MusicVolume\":100,\"Vibration\":true,\"CurrentStageId\":1,\"SessionCount\":0,\"CurrencySaves\":[{\"Type\":\"Light\",\"Amount\":0}],\"LevelSaves\":[{\"WorldId\":\"w1\",\"Type\":\"PASSED\",\"Hint\":false}", json);
         Assert.Contains("\"HintCount\":false,\"TimeClaimDailyLast\":\"\",\"DailySaves\":[{\"RewardId\":\"d1\"", json);
+        // Fragments long enough that random cipher bytes cannot match them by chance.
         Assert.DoesNotContain("PlayerSave", raw);
-        Assert.DoesNotContain("w1", raw);
+        Assert.DoesNotContain("\"WorldId\":\"w1\"", raw);
     }
 
     [Fact]
