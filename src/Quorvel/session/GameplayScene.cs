@@ -179,21 +179,9 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         Messenger.AddListener(EventKey.NextLevel, NextLevelHandler);
     }
 
-    // The builders in the order the actor factory's look-ups expect.
     private void BuildLevelMachinery(ILevelSessionContext session, Camera levelCamera, EngineWorldView view)
     {
-        actorFactory = new ActorFactory(Host.Log)
-            .AddBuilder(new SpriteActorBuilder(Host))
-            .AddBuilder(new SpineActorBuilder(Host))
-            .AddBuilder(new RawActorBuilder(Host))
-            .AddBuilder(new CameraBuilder(levelCamera))
-            .AddBuilder(new TemplateActorBuilder(Host))
-            .AddBuilder(new EraserBuilder(Host))
-            .AddBuilder(new ScannerActorBuilder(Host))
-            .AddBuilder(new FishingBuilder(Host))
-            .AddBuilder(new TextBuilder(Host))
-            .AddBuilder(new DialogBuilder(Host))
-            .AddBuilder(new BridgeBuilder(Host));
+        actorFactory = ActorFactory.ForLevel(Host, levelCamera);
         world = new World(view, actorFactory, levelCamera);
         view.SetWorldTemplatePath(worldData?.TemplatePath ?? "");
         commandFactory = new CommandFactory(session, world);

@@ -44,18 +44,7 @@ internal sealed class WorldScene
         Camera = cameraNode.AddComponent<Camera>();
         Camera.OrthographicSize = 8;
         View = new SceneObject("WorldView", Host).AddComponent<TemplateWorldView>();
-        Factory = new ActorFactory(Host.Log)
-            .AddBuilder(new SpriteActorBuilder(Host))
-            .AddBuilder(new SpineActorBuilder(Host))
-            .AddBuilder(new RawActorBuilder(Host))
-            .AddBuilder(new CameraBuilder(Camera))
-            .AddBuilder(new TemplateActorBuilder(Host))
-            .AddBuilder(new EraserBuilder(Host))
-            .AddBuilder(new ScannerActorBuilder(Host))
-            .AddBuilder(new FishingBuilder(Host))
-            .AddBuilder(new TextBuilder(Host))
-            .AddBuilder(new DialogBuilder(Host))
-            .AddBuilder(new BridgeBuilder(Host));
+        Factory = ActorFactory.ForLevel(Host, Camera);
         World = new World(View, Factory, Camera);
     }
 

@@ -1,4 +1,6 @@
+using Engine.Cameras;
 using Engine.Diagnostics;
+using Engine.Frame;
 
 namespace Quorvel.Actors.Builders;
 
@@ -9,6 +11,20 @@ public class ActorFactory
     private readonly ILog log;
 
     public ActorFactory(ILog log) => this.log = log;
+
+    /// <summary>The game's factory: its eleven builders, registered in the order the level session relies on.</summary>
+    public static ActorFactory ForLevel(GameHost host, Camera levelCamera) => new ActorFactory(host.Log)
+        .AddBuilder(new SpriteActorBuilder(host))
+        .AddBuilder(new SpineActorBuilder(host))
+        .AddBuilder(new RawActorBuilder(host))
+        .AddBuilder(new CameraBuilder(levelCamera))
+        .AddBuilder(new TemplateActorBuilder(host))
+        .AddBuilder(new EraserBuilder(host))
+        .AddBuilder(new ScannerActorBuilder(host))
+        .AddBuilder(new FishingBuilder(host))
+        .AddBuilder(new TextBuilder(host))
+        .AddBuilder(new DialogBuilder(host))
+        .AddBuilder(new BridgeBuilder(host));
 
     /// <summary>Registers the builder under its id and returns the factory, so that registrations chain.</summary>
     /// <exception cref="ArgumentException">A builder with that id is registered already.</exception>
