@@ -22,5 +22,9 @@ internal static class LevelCatalogue
         new FishingPierScene(),
         new RopeBridgeScene(),
         new AppleCountScene(),
+        new LivingRoomScene(),
+        new FarmScene(),
+        new WinterScene(),
+        new UnderSeaScene(),
     ];
 }
