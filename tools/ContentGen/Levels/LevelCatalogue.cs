@@ -26,5 +26,9 @@ internal static class LevelCatalogue
         new FarmScene(),
         new WinterScene(),
         new UnderSeaScene(),
+        new CastleScene(),
+        new BathroomScene(),
+        new BakeryScene(),
+        new AutumnScene(),
     ];
 }
