@@ -22,5 +22,9 @@ internal static class LevelCatalogue
         new FishingPierScene(),
         new RopeBridgeScene(),
         new AppleCountScene(),
+        new BoneForDogScene(),
+        new NotAFruitScene(),
+        new FishStrokeScene(),
+        new FeatherScaleScene(),
     ];
 }
