@@ -78,4 +78,20 @@ public static class LocalizeIds
          public const string H_14 = "H_14";
          public const string Task_15 = "Task_15";
          public const string H_15 = "H_15";
+         public const string Task_16 = "Task_16";
+         public const string H_16 = "H_16";
+         public const string Task_17 = "Task_17";
+         public const string H_17 = "H_17";
+         public const string Task_18 = "Task_18";
+         public const string H_18 = "H_18";
+         public const string Task_19 = "Task_19";
+         public const string H_19 = "H_19";
+         public const string Task_20 = "Task_20";
+         public const string H_20 = "H_20";
+         public const string Task_21 = "Task_21";
+         public const string H_21 = "H_21";
+         public const string Task_22 = "Task_22";
+         public const string H_22 = "H_22";
+         public const string Task_23 = "Task_23";
+         public const string H_23 = "H_23";
 }

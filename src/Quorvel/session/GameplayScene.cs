@@ -162,7 +162,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         session.Tracker.LogEvent(new Feature_LEVEL_STATUS { action_name = Feature_LEVEL_STATUS.ActionName._start, level = worldData?.Id });
         session.Tracker.SetUserProperties(new USER_PROPERTIES(
             USER_PROPERTIES_TYPE.unlock_level, session.LevelProgression.CurrentStageId.ToString(CultureInfo.InvariantCulture)));
-        if (!session.PlayerData.FirstSession && interstitial.IsReady && session.PlayerData.CanShowForceAd)
+        if (!session.PlayerData.FirstSession && interstitial.IsReady && session.PlayerData.CanForceAdAt(session.PlayerData.CurrentLevelId))
         {
             interstitial.Show(new AdPlacement(StartAdsPlacement));
         }
@@ -208,7 +208,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private async Task AfterLevelComplete(ILevelSessionContext session, CancellationToken token)
     {
         await Host.Scheduler.Seconds(LevelCompleteDelayMs / 1000f, token);
-        if (session.PlayerData.CanShowForceAd && session.Ads.Interstitial.IsReady)
+        if (session.PlayerData.CanForceAdAt(session.PlayerData.CurrentLevelId) && session.Ads.Interstitial.IsReady)
         {
             showInterstitial = true;
             session.Ads.Interstitial.Show(new AdPlacement(AdPlacementId.ForceLevelComplete));

@@ -22,5 +22,13 @@ internal static class LevelCatalogue
         new FishingPierScene(),
         new RopeBridgeScene(),
         new AppleCountScene(),
+        new LivingRoomScene(),
+        new FarmScene(),
+        new WinterScene(),
+        new UnderSeaScene(),
+        new CastleScene(),
+        new BathroomScene(),
+        new BakeryScene(),
+        new AutumnScene(),
     ];
 }

@@ -43,12 +43,14 @@ public abstract class ScreenPresenter : BaseViewPresenter
     }
 
     /// <summary>
-    /// Shows an interstitial at <paramref name="placement"/> when one is loaded; asking the adapter to show nothing
-    /// would only be reported back as a failure.
+    /// Shows an interstitial at <paramref name="placement"/> when one is loaded and the pacing of forced ads allows one
+    /// after <paramref name="level"/> (no cooldown running, not before the first level with ads), so that leaving for
+    /// the home screen never shows a second ad right after the level-end one. Asking the adapter to show nothing would
+    /// only be reported back as a failure.
     /// </summary>
-    protected void ShowInterstitial(string placement)
+    protected void ShowInterstitial(string placement, int level)
     {
-        if (Services.Ads.Interstitial.IsReady)
+        if (PlayerData.CanForceAdAt(level) && Services.Ads.Interstitial.IsReady)
         {
             Services.Ads.Interstitial.Show(new AdPlacement(placement));
         }
