@@ -1,18 +1,32 @@
--- Level 18: draw the fish in one stroke, crossing the dot where body and tail meet.
+-- Level 18: tap the red ball among the fruit on the table.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel18"):Execute()
-
-local setup = f:Sequence()
-setup:Execute()
 
 local task = f:Dialog("Task")
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_18")))
+level:Add(f:CreateActor("Apple", "L18_Apple"))
+level:Add(f:SetPosition("Apple", "Apple", 0, 0, 0))
+level:Add(f:AllowInput("Apple", true))
+level:Add(f:CreateActor("Banana", "L18_Banana"))
+level:Add(f:SetPosition("Banana", "Banana", 0, 0, 0))
+level:Add(f:AllowInput("Banana", true))
+level:Add(f:CreateActor("Ball", "L18_Ball"))
+level:Add(f:SetPosition("Ball", "Ball", 0, 0, 0))
+level:Add(f:AllowInput("Ball", true))
+level:Add(f:CreateActor("Pear", "L18_Pear"))
+level:Add(f:SetPosition("Pear", "Pear", 0, 0, 0))
+level:Add(f:AllowInput("Pear", true))
+level:Add(f:CreateActor("Cherries", "L18_Cherries"))
+level:Add(f:SetPosition("Cherries", "Cherries", 0, 0, 0))
+level:Add(f:AllowInput("Cherries", true))
+level:Add(f:CreateActor("Orange", "L18_Orange"))
+level:Add(f:SetPosition("Orange", "Orange", 0, 0, 0))
+level:Add(f:AllowInput("Orange", true))
 level:Add(f:StartPlaying())
-level:Add(f:DrawPattern("Stroke", 0.3, "Dot_", 0.7, 0.7, "#3F5A99"):SetSortingOrder(2))
-
+level:Add(f:Touch("Ball"))
 level:Add(f:RemoveActor("Task"))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
