@@ -245,7 +245,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         RunRoutine(() => ReloadLevel(nextLevel, routines.Token));
     }
 
-    // Next level and restart share the steps; only the next level starts a new clock and forgets the hint.
+    // Next level and restart share the steps; only the next level starts a new clock and forgets the hint. Both
+    // refresh the caption: a restart may run another level (a replay chosen in the level grid).
     private async Task ReloadLevel(bool nextLevel, CancellationToken token)
     {
         if (camera?.Transform.Parent is Transform rig)
@@ -257,9 +258,9 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         if (nextLevel)
         {
             startTime = Clock.GetUtcNow().UtcDateTime;
-            ScenePresenter?.UpdateLevelText();
             useHint = false;
         }
+        ScenePresenter?.UpdateLevelText();
         world?.ClearActors();
         ReleaseLevel();
         worldData = CurrentRow(Session);
