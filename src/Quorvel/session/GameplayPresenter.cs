@@ -39,9 +39,6 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     public const string LemonPath = "Prefabs/Objects/Lemon";
     public const string HintRewardId = "hint";
 
-    /// <summary>The level-map menu the menu button asks for, which no screen of this game provides.</summary>
-    public const string LevelMapMenu = "Quorvel.UI.Screens.MenuPresenter";
-
     private static readonly string[] WinSounds = ["Win1", "Win2"];
 
     public Text? levelProgress;
@@ -322,6 +319,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         AddViewPresenter(new LevelLosePresentor(this, Transform, screens, this));
         AddViewPresenter(new SeconChancePresentor(this, Transform, screens, this));
         AddViewPresenter(new PopupBackHomePresentor(this, Transform, screens, this));
+        AddViewPresenter(new MenuPresenter(this, Transform, screens, this));
     }
 
     private void ConnectButtons()
@@ -341,11 +339,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         GetViewPresenter<SettingPresenter>()?.Show();
     }
 
-    // The game has no level map: the request finds no presenter, which is logged as a failed look-up, and the display stays hidden.
     private void OnClickMenu()
     {
         Hide();
-        Host.Log.Error("View presenter type not found " + LevelMapMenu);
+        GetViewPresenter<MenuPresenter>()?.Show();
     }
 
     private void OnClickHint()

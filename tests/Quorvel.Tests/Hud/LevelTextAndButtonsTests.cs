@@ -50,6 +50,7 @@ public sealed class LevelTextAndButtonsTests : IDisposable
         { nameof(GameplayPresenter.settingBtn), typeof(SettingPresenter) },
         { nameof(GameplayPresenter.skipBtn), typeof(SkipPresenter) },
         { nameof(GameplayPresenter.backHomeBtn), typeof(PopupBackHomePresentor) },
+        { nameof(GameplayPresenter.menuBtn), typeof(MenuPresenter) },
     };
 
     [Theory]
@@ -67,13 +68,8 @@ public sealed class LevelTextAndButtonsTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_button_finds_no_level_map_and_restart_asks_the_context_for_the_level_scene_again()
+    public void Restart_asks_the_context_for_the_level_scene_again()
     {
-        s.Tap(s.Presenter.menuBtn!);
-        Assert.Contains("View presenter type not found " + GameplayPresenter.LevelMapMenu, s.Log.Errors);
-        Assert.False(s.Gate.Enabled);
-
-        s.Presenter.Show();
         s.Tap(s.Presenter.restartBtn!);
         // The stage maps no scenes, so the context's answer to the reload names the missing mapping.
         Assert.Contains("Scene type does not exist", s.Log.Errors);

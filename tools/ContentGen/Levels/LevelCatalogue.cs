@@ -22,5 +22,17 @@ internal static class LevelCatalogue
         new FishingPierScene(),
         new RopeBridgeScene(),
         new AppleCountScene(),
+        new LivingRoomScene(),
+        new BoneForDogScene(),
+        new NotAFruitScene(),
+        new FarmScene(),
+        new FishStrokeScene(),
+        new FeatherScaleScene(),
+        new WinterScene(),
+        new UnderSeaScene(),
+        new CastleScene(),
+        new BathroomScene(),
+        new BakeryScene(),
+        new AutumnScene(),
     ];
 }

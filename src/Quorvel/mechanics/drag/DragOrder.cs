@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvel.Worlds;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -37,6 +38,7 @@ public partial class DragOrder : DropListener
     protected override Vector3? RightDrop => pointTrue.TargetPos;
 
     /// <summary>Appends a wrong point, built like the right one.</summary>
+    [ScriptCallable]
     public DragOrder AddFalse(string pointName, float sizeX, float sizeY)
     {
         listPointFalse.Add(SetPoint(pointName, sizeX, sizeY));
@@ -44,6 +46,7 @@ public partial class DragOrder : DropListener
     }
 
     /// <summary>Sets the command run (not awaited) the first time the actor is dragged; a re-arm lets it run again.</summary>
+    [ScriptCallable]
     public DragOrder AddFirstCommand(BaseCommand command)
     {
         SetFirstCommand(command);
@@ -51,9 +54,11 @@ public partial class DragOrder : DropListener
     }
 
     /// <summary>A predicate that tells, when called, whether the drop was on the right point.</summary>
+    [ScriptCallable]
     public Func<bool> isTrue() => () => completeTrue;
 
     /// <summary>A predicate: false while the drop was not on the right point, otherwise the answer of <paramref name="andResult"/> (called only then).</summary>
+    [ScriptCallable]
     public Func<bool> isTrueAnd(Func<bool> andResult) => () => completeTrue && andResult();
 
     /// <summary>A point of the given size around the named world point.</summary>
