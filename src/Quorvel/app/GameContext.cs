@@ -48,6 +48,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     private DateTimeOffset sessionStartTime;
     private int adCooldown;
     private string applicationVersion = "";
+    private int? savedLevelKept;
 
     /// <summary>What builds the services; set before the component is added. Without it the services come from the
     /// data folder's settings file with the default options.</summary>
@@ -99,6 +100,10 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
 
     /// <summary>True once start-up has finished.</summary>
     public bool IsStarted => IsInitialized;
+
+    /// <summary>The current level a save records: while a start level from the command line is played, the one the
+    /// save file had, so that a run that starts elsewhere never moves the player's progress.</summary>
+    public int LevelToSave => savedLevelKept ?? LevelProgression.CurrentStageId;
 
     /// <summary>The pause between forced interstitials, in seconds, as the remote configuration said last.</summary>
     public int AdCooldown => adCooldown;
@@ -242,7 +247,10 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         }
     }
 
-    /// <summary>A start level from the command line replaces the saved one, if the game has that level.</summary>
+    /// <summary>
+    /// A start level from the command line is played at once, without the home screen, for this run only: saves keep
+    /// the current level the save file had. A level the game does not have is ignored.
+    /// </summary>
     private void ApplyStartLevel(int? level)
     {
         if (level is not int wanted)
@@ -254,7 +262,9 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
             Host.Log.Warning($"There is no level {wanted} (the game has {LevelProgression.NumberOfLevels}); the saved level is kept");
             return;
         }
+        savedLevelKept = LevelProgression.CurrentStageId;
         LevelProgression.SetCurrentLevelId(wanted);
+        PlayerData.ReloadLevelHandler = true;
     }
 
     private async Task InterstitialCooldown(int seconds, CancellationToken token)
