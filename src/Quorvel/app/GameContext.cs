@@ -49,6 +49,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     private int adCooldown;
     private string applicationVersion = "";
     private int? savedLevelKept;
+    private bool levelListComplete;
 
     /// <summary>What builds the services; set before the component is added. Without it the services come from the
     /// data folder's settings file with the default options.</summary>
@@ -137,8 +138,10 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         // Templates from here on name the game's and the framework's components.
         Host.Resources.Components.RegisterAssembly(typeof(BaseContext).Assembly);
         Host.Resources.Components.RegisterAssembly(typeof(GameContext).Assembly);
-        sheetAsset = services.LoadSheetAsset(services.Options.SheetAssetPath);
-        localizeAsset = services.LoadSheetAsset(services.Options.LocalizationAssetPath);
+        LayeredSheetAsset gameData = services.LoadSheetAsset(services.Options.SheetAssetPath, typeof(WorldData).FullName);
+        sheetAsset = gameData.Asset;
+        levelListComplete = gameData.IsComplete;
+        localizeAsset = services.LoadSheetAsset(services.Options.LocalizationAssetPath).Asset;
         dialogManager = CreateDialogManager(services.Options.DialogManagerTemplate);
         applicationVersion = services.Options.ApplicationVersion ?? AppVersion.Of(typeof(GameContext).Assembly);
 
@@ -166,6 +169,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         DailyRepo = build.CreateRepository(sheetAsset.GetSheet<DailyRewards>());
         ChallengeRepo = build.CreateRepository(sheetAsset.GetSheet<ChallengeData>());
         WorldRepo = build.CreateWorldRepository(sheetAsset.GetSheet<WorldData>());
+        HoldSavesUnlessTheLevelListIsReal();
         LevelProgression = build.CreateLevelProgression(WorldRepo.Count);
         LevelProgression.OnChangeCurrentLevel += CopyCurrentLevel;
         CurrencyRepo = build.CreateCurrencyRepository();
@@ -237,6 +241,21 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
             return null;
         }
         return made.GetComponent<DialogManager>();
+    }
+
+    /// <summary>
+    /// A save made over a level list that is not the game's own (a rejected or missing sheet) would match the player's
+    /// levels to the wrong list and lose them; such a run plays, but saves nothing.
+    /// </summary>
+    private void HoldSavesUnlessTheLevelListIsReal()
+    {
+        if (levelListComplete && WorldRepo.Count > 0)
+        {
+            return;
+        }
+        const string reason = "the level data is not the game's real level list (see the sheet errors above)";
+        Host.Log.Error("The game data has no usable level list; this run saves nothing, so the saved progress stays as it was");
+        SaveManager = new ReadOnlySaveManager(SaveManager, Host.Log, reason);
     }
 
     private void CopyCurrentLevel(int level)
