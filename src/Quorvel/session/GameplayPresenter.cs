@@ -39,9 +39,6 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     public const string LemonPath = "Prefabs/Objects/Lemon";
     public const string HintRewardId = "hint";
 
-    /// <summary>The level-map menu the menu button asks for, which no screen of this game provides.</summary>
-    public const string LevelMapMenu = "Quorvel.UI.Screens.MenuPresenter";
-
     private static readonly string[] WinSounds = ["Win1", "Win2"];
 
     public Text? levelProgress;
@@ -163,16 +160,16 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         GameContentObserver.Instance?.RemoveObserver(TOPPICNAME.CollectPoint, CollectPointLemon);
     }
 
-    /// <summary>"LEVEL" in the player's language followed by the current level, then the level's banner.</summary>
+    /// <summary>
+    /// The caption of the level now current, then its banner: the same "NO." caption the scene opens with, so the
+    /// caption never changes its form between levels.
+    /// </summary>
     public void UpdateLevelText()
     {
-        if (context == null)
+        if (context != null)
         {
-            return;
+            SetLevelProgress(context.LevelProgression.CurrentStageId, context.LevelProgression.NumberOfLevels);
         }
-        string level = UIServices.Localization.GetLocalizedString(LocalizeIds.Level).ToUpper(CultureInfo.InvariantCulture);
-        SetText(string.Format(CultureInfo.InvariantCulture, "{0}{1}", level, context.LevelProgression.CurrentStageId));
-        ShowBanner();
     }
 
     /// <summary>"NO." followed by <paramref name="current"/>; <paramref name="total"/> is not shown. Then the level's banner.</summary>
@@ -324,6 +321,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         AddViewPresenter(new LevelLosePresentor(this, Transform, screens, this));
         AddViewPresenter(new SeconChancePresentor(this, Transform, screens, this));
         AddViewPresenter(new PopupBackHomePresentor(this, Transform, screens, this));
+        AddViewPresenter(new MenuPresenter(this, Transform, screens, this));
     }
 
     private void ConnectButtons()
@@ -343,11 +341,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         GetViewPresenter<SettingPresenter>()?.Show();
     }
 
-    // The game has no level map: the request finds no presenter, which is logged as a failed look-up, and the display stays hidden.
     private void OnClickMenu()
     {
         Hide();
-        Host.Log.Error("View presenter type not found " + LevelMapMenu);
+        GetViewPresenter<MenuPresenter>()?.Show();
     }
 
     private void OnClickHint()

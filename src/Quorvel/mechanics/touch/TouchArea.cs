@@ -11,6 +11,7 @@ using Quorvel.Models.Runtime;
 using Quorvel.Views;
 using Quorvel.Worlds;
 using QV.Observers;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -70,12 +71,15 @@ public class TouchArea : AutoCancelCommand
     public Bounds Bounds => bounds;
 
     /// <summary>Whether the area has been found.</summary>
+    [ScriptCallable]
     public Func<bool> isCompleted() => () => complete;
 
     /// <summary>Makes the area findable again; its entry in the player's list stays found.</summary>
+    [ScriptCallable]
     public Action UnComplete() => () => complete = false;
 
     /// <summary>Resizes the area used for hits, keeping its centre; the copy in the player's list keeps its size.</summary>
+    [ScriptCallable]
     public Action SetTriggerSize(float x, float y) => () => bounds = bounds with { Size = new Vector3(x, y, 0f) };
 
     public override void Cancel()

@@ -5,7 +5,7 @@ namespace Vell.Runtime.Config.Service.Simulated;
 /// <summary>How the stand-in remote-configuration service behaves (the "remoteConfig" section of the game's settings).</summary>
 public sealed record RemoteConfigServiceOptions
 {
-    /// <summary>The JSON object of values "on the server", in the data folder; a missing file is a server without values.</summary>
+    /// <summary>The JSON object of values "on the server", in the data folder; without the file the server holds the shipped values.</summary>
     public string ValuesFile { get; init; } = "remote_config.json";
 
     /// <summary>Real seconds a fetch takes.</summary>
