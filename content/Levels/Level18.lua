@@ -1,28 +1,33 @@
--- Level 18: find the 5 differences between the two pictures of a snowy day.
+-- Level 18: tap the red ball among the fruit on the table.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel18"):Execute()
 
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.24, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.88, 2.81, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 2.26, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 2.28, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.58, 1.4, 0, 0, false))
-
 local task = f:Dialog("Task")
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-found:Add(hideTask)
-
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_18")))
+level:Add(f:CreateActor("Apple", "L18_Apple"))
+level:Add(f:SetPosition("Apple", "Apple", 0, 0, 0))
+level:Add(f:AllowInput("Apple", true))
+level:Add(f:CreateActor("Banana", "L18_Banana"))
+level:Add(f:SetPosition("Banana", "Banana", 0, 0, 0))
+level:Add(f:AllowInput("Banana", true))
+level:Add(f:CreateActor("Ball", "L18_Ball"))
+level:Add(f:SetPosition("Ball", "Ball", 0, 0, 0))
+level:Add(f:AllowInput("Ball", true))
+level:Add(f:CreateActor("Pear", "L18_Pear"))
+level:Add(f:SetPosition("Pear", "Pear", 0, 0, 0))
+level:Add(f:AllowInput("Pear", true))
+level:Add(f:CreateActor("Cherries", "L18_Cherries"))
+level:Add(f:SetPosition("Cherries", "Cherries", 0, 0, 0))
+level:Add(f:AllowInput("Cherries", true))
+level:Add(f:CreateActor("Orange", "L18_Orange"))
+level:Add(f:SetPosition("Orange", "Orange", 0, 0, 0))
+level:Add(f:AllowInput("Orange", true))
 level:Add(f:StartPlaying())
-level:Add(found)
+level:Add(f:Touch("Ball"))
+level:Add(f:RemoveActor("Task"))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

@@ -94,4 +94,12 @@ public static class LocalizeIds
          public const string H_22 = "H_22";
          public const string Task_23 = "Task_23";
          public const string H_23 = "H_23";
+         public const string Task_24 = "Task_24";
+         public const string H_24 = "H_24";
+         public const string Task_25 = "Task_25";
+         public const string H_25 = "H_25";
+         public const string Task_26 = "Task_26";
+         public const string H_26 = "H_26";
+         public const string Task_27 = "Task_27";
+         public const string H_27 = "H_27";
 }
