@@ -171,16 +171,16 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         GameContentObserver.Instance?.RemoveObserver(TOPPICNAME.CollectPoint, CollectPointLemon);
     }
 
-    /// <summary>"LEVEL" in the player's language followed by the current level, then the level's banner.</summary>
+    /// <summary>
+    /// The caption of the level now current, then its banner: the same "NO." caption the scene opens with, so the
+    /// caption never changes its form between levels.
+    /// </summary>
     public void UpdateLevelText()
     {
-        if (context == null)
+        if (context != null)
         {
-            return;
+            SetLevelProgress(context.LevelProgression.CurrentStageId, context.LevelProgression.NumberOfLevels);
         }
-        string level = UIServices.Localization.GetLocalizedString(LocalizeIds.Level).ToUpper(CultureInfo.InvariantCulture);
-        SetText(string.Format(CultureInfo.InvariantCulture, "{0}{1}", level, context.LevelProgression.CurrentStageId));
-        ShowBanner();
     }
 
     /// <summary>"NO." followed by <paramref name="current"/>; <paramref name="total"/> is not shown. Then the level's banner.</summary>

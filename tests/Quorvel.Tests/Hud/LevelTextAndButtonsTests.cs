@@ -23,14 +23,14 @@ public sealed class LevelTextAndButtonsTests : IDisposable
         Assert.Equal(cover, ProgressbarGameView.CoverIndex(mechanic));
 
     [Fact]
-    public void The_level_text_is_the_upper_case_word_and_the_number_and_the_banner_follows_the_level()
+    public void The_level_text_keeps_its_form_for_every_level_and_the_banner_follows_the_level()
     {
         Assert.Equal("NO.1", s.Presenter.levelProgress!.Value);
         s.Context.LevelProgression.NextLevelId();
 
         s.Presenter.UpdateLevelText();
 
-        Assert.Equal("LEVEL2", s.Presenter.levelProgress.Value);
+        Assert.Equal("NO.2", s.Presenter.levelProgress.Value);
         Image?[] covers = s.Presenter.progressbarGameView!.ListCover;
         Assert.Equal([true, false, false, false], covers.Select(c => c!.Enabled));
     }
