@@ -49,7 +49,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
 
     // The screens' views, in drawing order; the HUD's screen presenters look for them below the HUD.
     private static readonly string[] ScreenTemplates =
-        ["Resource", "LevelComplete", "Setting", "Skip", "Hint", "Home", "LevelLose", "SecondChance", "BackHome", "EndGame"];
+        ["Resource", "LevelComplete", "Setting", "Skip", "Hint", "Home", "LevelLose", "SecondChance", "BackHome", "Menu", "EndGame"];
 
     /// <summary>The node under which the world template and the actors hang.</summary>
     public EngineWorldView? worldView;
@@ -251,7 +251,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         RunRoutine(() => ReloadLevel(nextLevel, routines.Token));
     }
 
-    // Next level and restart share the steps; only the next level starts a new clock and forgets the hint.
+    // Next level and restart share the steps; only the next level starts a new clock and forgets the hint. A restart
+    // may run another level than before (one picked on the home screen or the level map), so the text follows too.
     private async Task ReloadLevel(bool nextLevel, CancellationToken token)
     {
         if (camera?.Transform.Parent is Transform rig)
@@ -260,10 +261,10 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             rig.Position = System.Numerics.Vector3.Zero;
         }
         Messenger.Broadcast(EventKey.CleanupTask);
+        ScenePresenter?.UpdateLevelText();
         if (nextLevel)
         {
             startTime = Clock.GetUtcNow().UtcDateTime;
-            ScenePresenter?.UpdateLevelText();
             useHint = false;
         }
         world?.ClearActors();

@@ -1,4 +1,5 @@
 using Engine.Objects;
+using QV.EventSystem;
 using QV.UI;
 using Quorvel.Progression;
 using Vell.Ads.Adapters;
@@ -60,6 +61,18 @@ public abstract class ScreenPresenter : BaseViewPresenter
     {
         PlayerData.ListBonudsTouch.Clear();
         Hud.ResetUI();
+    }
+
+    /// <summary>Makes <paramref name="level"/> current and runs it in place, with this screen gone and the display back.</summary>
+    protected void PlayLevel(int level)
+    {
+        PlayerData.CurrentLevelId = level;
+        PlayerData.ReloadLevelHandler = true;
+        PlayerData.ListBonudsTouch.Clear();
+        LevelProgression.SetCurrentLevelId(level);
+        Messenger.Broadcast(EventKey.Restart);
+        Hide();
+        Hud.Show();
     }
 
     protected override void AddChildren()
