@@ -26,19 +26,23 @@ namespace Quorvel.App;
 /// <summary>
 /// The game's application context: it builds and owns every service and repository for the life of the process,
 /// in a fixed order, wires the ads once the ad network has started, spaces forced interstitials by the remote
-/// "ads_interval", and saves on quit. The framework part (scene mapping, scene changes, the per-frame drive) is
+/// "ads_interval" and holds them back before the remote "ads_from_level", and saves on quit. The framework part (scene mapping, scene changes, the per-frame drive) is
 /// <see cref="BaseContext"/>.
 /// </summary>
 public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, IHudContext
 {
     public const string TimeLoadStartAppKey = "time_load_startapp";
     public const string AdsIntervalKey = "ads_interval";
+
+    /// <summary>The first level with forced interstitials, so that new players meet none in their first levels.</summary>
+    public const string AdsFromLevelKey = "ads_from_level";
     public const string CurrentVersionKey = "current_version";
     public const string LightCurrencyName = "light";
 
     /// <summary>The defaults of the remote configuration's two numbers before any fetch.</summary>
     public const int DefaultTimeLoadStartApp = 4;
     public const int DefaultAdsInterval = 15;
+    public const int DefaultAdsFromLevel = 3;
 
     private readonly CancellationTokenSource lifetime = new();
     private GameServices? services;
@@ -48,6 +52,8 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     private DateTimeOffset sessionStartTime;
     private int adCooldown;
     private string applicationVersion = "";
+    private int? savedLevelKept;
+    private bool levelListComplete;
 
     /// <summary>What builds the services; set before the component is added. Without it the services come from the
     /// data folder's settings file with the default options.</summary>
@@ -100,6 +106,10 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     /// <summary>True once start-up has finished.</summary>
     public bool IsStarted => IsInitialized;
 
+    /// <summary>The current level a save records: while a start level from the command line is played, the one the
+    /// save file had, so that a run that starts elsewhere never moves the player's progress.</summary>
+    public int LevelToSave => savedLevelKept ?? LevelProgression.CurrentStageId;
+
     /// <summary>The pause between forced interstitials, in seconds, as the remote configuration said last.</summary>
     public int AdCooldown => adCooldown;
 
@@ -132,8 +142,10 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         // Templates from here on name the game's and the framework's components.
         Host.Resources.Components.RegisterAssembly(typeof(BaseContext).Assembly);
         Host.Resources.Components.RegisterAssembly(typeof(GameContext).Assembly);
-        sheetAsset = services.LoadSheetAsset(services.Options.SheetAssetPath);
-        localizeAsset = services.LoadSheetAsset(services.Options.LocalizationAssetPath);
+        LayeredSheetAsset gameData = services.LoadSheetAsset(services.Options.SheetAssetPath, typeof(WorldData).FullName);
+        sheetAsset = gameData.Asset;
+        levelListComplete = gameData.IsComplete;
+        localizeAsset = services.LoadSheetAsset(services.Options.LocalizationAssetPath).Asset;
         dialogManager = CreateDialogManager(services.Options.DialogManagerTemplate);
         applicationVersion = services.Options.ApplicationVersion ?? AppVersion.Of(typeof(GameContext).Assembly);
 
@@ -161,6 +173,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         DailyRepo = build.CreateRepository(sheetAsset.GetSheet<DailyRewards>());
         ChallengeRepo = build.CreateRepository(sheetAsset.GetSheet<ChallengeData>());
         WorldRepo = build.CreateWorldRepository(sheetAsset.GetSheet<WorldData>());
+        HoldSavesUnlessTheLevelListIsReal();
         LevelProgression = build.CreateLevelProgression(WorldRepo.Count);
         LevelProgression.OnChangeCurrentLevel += CopyCurrentLevel;
         CurrencyRepo = build.CreateCurrencyRepository();
@@ -179,13 +192,13 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         ApplyStartLevel(build.Options.StartLevel);
         PlayerData.CurrentVersion = AppVersion.Parse(applicationVersion);
         InitSettings();
-        adCooldown = RemoteConfig.GetValue(AdsIntervalKey).Int;
+        ReadAdPacing();
         IRequestStrategy fullScreenStrategy = build.CreateRequestStrategy();
         IRequestStrategy bannerStrategy = build.CreateRequestStrategy();
         AdmobAdapter adapter = build.CreateAdAdapter();
         var wiring = new AdWiring(build, Tracker, Logger, fullScreenStrategy, bannerStrategy);
         adapter.Initialize(_ => wiring.Install(adapter, StartInterstitialAdCooldown));
-        RemoteConfig.OnFetchSuccess += () => adCooldown = RemoteConfig.GetValue(AdsIntervalKey).Int;
+        RemoteConfig.OnFetchSuccess += ReadAdPacing;
         _ = RemoteConfig.Fetch();
         Ads = adapter;
         PlayerData.SessionCount++;
@@ -222,7 +235,14 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     private IDefaultConfig DefaultConfig(GameServices build) => build.CreateDefaultConfig()
         .SetInt(TimeLoadStartAppKey, DefaultTimeLoadStartApp)
         .SetInt(AdsIntervalKey, DefaultAdsInterval)
+        .SetInt(AdsFromLevelKey, DefaultAdsFromLevel)
         .SetString(CurrentVersionKey, applicationVersion);
+
+    private void ReadAdPacing()
+    {
+        adCooldown = RemoteConfig.GetValue(AdsIntervalKey).Int;
+        PlayerData.AdsFromLevel = RemoteConfig.GetValue(AdsFromLevelKey).Int;
+    }
 
     private DialogManager? CreateDialogManager(string templatePath)
     {
@@ -234,6 +254,21 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         return made.GetComponent<DialogManager>();
     }
 
+    /// <summary>
+    /// A save made over a level list that is not the game's own (a rejected or missing sheet) would match the player's
+    /// levels to the wrong list and lose them; such a run plays, but saves nothing.
+    /// </summary>
+    private void HoldSavesUnlessTheLevelListIsReal()
+    {
+        if (levelListComplete && WorldRepo.Count > 0)
+        {
+            return;
+        }
+        const string reason = "the level data is not the game's real level list (see the sheet errors above)";
+        Host.Log.Error("The game data has no usable level list; this run saves nothing, so the saved progress stays as it was");
+        SaveManager = new ReadOnlySaveManager(SaveManager, Host.Log, reason);
+    }
+
     private void CopyCurrentLevel(int level)
     {
         if (PlayerData is { } player)
@@ -242,7 +277,10 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         }
     }
 
-    /// <summary>A start level from the command line replaces the saved one, if the game has that level.</summary>
+    /// <summary>
+    /// A start level from the command line is played at once, without the home screen, for this run only: saves keep
+    /// the current level the save file had. A level the game does not have is ignored.
+    /// </summary>
     private void ApplyStartLevel(int? level)
     {
         if (level is not int wanted)
@@ -254,7 +292,9 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
             Host.Log.Warning($"There is no level {wanted} (the game has {LevelProgression.NumberOfLevels}); the saved level is kept");
             return;
         }
+        savedLevelKept = LevelProgression.CurrentStageId;
         LevelProgression.SetCurrentLevelId(wanted);
+        PlayerData.ReloadLevelHandler = true;
     }
 
     private async Task InterstitialCooldown(int seconds, CancellationToken token)

@@ -74,6 +74,8 @@ public sealed class LevelCompletePresenter : ScreenPresenter
         GameContentObserver.Instance?.Notify(TOPPICNAME.ResetCamera, new GameContent());
         if (LevelProgression.LastLevel)
         {
+            LevelManager.SetType(LevelProgression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
+            Save();
             Screen<EndGamePresenter>()?.Show();
         }
         else
@@ -91,9 +93,10 @@ public sealed class LevelCompletePresenter : ScreenPresenter
     private void BackHome()
     {
         PlayerData.OnLevelCompleted = false;
+        int finished = LevelProgression.CurrentStageId;
         LevelNext();
         Hud.SetActiveUIBottom(true);
-        ShowInterstitial(AdPlacementId.ForceLevelComplete);
+        ShowInterstitial(AdPlacementId.ForceLevelComplete, finished);
         Hud.Hide();
         Screen<HomePresentor>()?.Show();
     }
