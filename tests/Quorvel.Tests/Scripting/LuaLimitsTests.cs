@@ -16,7 +16,7 @@ public sealed class LuaLimitsTests
         lua.CallbackFailed += failures.Add;
         lua.Global.Set("clock", clock);
         lua.Global.Set("probe", new ScriptProbe());
-        lua.DoString("runs = 0 probe:Store(function() runs = runs + 1 clock:Advance(150) for i = 1, 5000 do end end, function() return true end)", "Budget");
+        lua.DoString("runs = 0 probe:Store(function() runs = runs + 1 clock:Advance(100) for i = 1, 5000 do end end, function() return true end)", "Budget");
         var probe = (ScriptProbe)lua.DoString("return probe", "Get")[0]!;
 
         frame = 2;
@@ -30,7 +30,7 @@ public sealed class LuaLimitsTests
         Assert.False(stoppedBefore);
         LuaChunkException failure = Assert.Single(failures);
         Assert.True(failure.Stopped);
-        Assert.StartsWith("[string \"Budget\"]:1: the script ran longer than 200 ms in one frame and was stopped", failure.Message);
+        Assert.StartsWith("[string \"Budget\"]:1: the script ran longer than 150 ms in one frame and was stopped", failure.Message);
         Assert.Equal([3L], lua.DoString("return runs", "Read"));
     }
 
@@ -39,7 +39,7 @@ public sealed class LuaLimitsTests
     {
         using var lua = new LuaEnvAdapter(new LuaLimits { MemoryBytes = 16L * 1024 * 1024 });
 
-        var error = Assert.Throws<LuaChunkException>(() => lua.DoString("local s = string.rep('x', 20 * 1024 * 1024)", LevelScript.ChunkName));
+        var error = Assert.Throws<LuaChunkException>(() => lua.DoString("local s = string.rep('x', 2^20) for i = 1, 5 do s = s .. s end", LevelScript.ChunkName));
 
         Assert.Equal("not enough memory", error.Message);
         Assert.Equal([true], lua.DoString("local t = {} for i = 1, 1000 do t[i] = i end return #t == 1000", "After"));
