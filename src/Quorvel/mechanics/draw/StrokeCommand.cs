@@ -137,6 +137,8 @@ public abstract class StrokeCommand : DragListener
         points = new List<Vector2>(PointCapacity);
         lineActor = world.BuildActor(lineData.Id ?? string.Empty, lineData)
             ?? throw new InvalidOperationException("The line actor could not be built: " + lineData.Id);
+        // Under the level's root, so that the stroke goes when the level is left or restarted.
+        lineActor.Transform.SetParent(world.WorldView.Root, worldPositionStays: true);
         lineRenderer = lineActor.SceneObject.AddComponent<LineRenderer>();
         lineRenderer.PositionCount = 0;
         lineRenderer.StartColor = color;
