@@ -34,5 +34,11 @@ internal static class LevelCatalogue
         new BathroomScene(),
         new BakeryScene(),
         new AutumnScene(),
+        new CampScene(),
+        new SpaceScene(),
+        new ToyRoomScene(),
+        new HarbourScene(),
+        new SpringScene(),
+        new WizardScene(),
     ];
 }
