@@ -31,7 +31,11 @@ internal static class LevelCatalogue
         new WinterScene(),
         new UnderSeaScene(),
         new CastleScene(),
+        new ShapeSorterScene(),
+        new ShadowMatchScene(),
         new BathroomScene(),
+        new StarStrokeScene(),
+        new SmallToBigScene(),
         new BakeryScene(),
         new AutumnScene(),
     ];
