@@ -102,4 +102,24 @@ public static class LocalizeIds
          public const string H_26 = "H_26";
          public const string Task_27 = "Task_27";
          public const string H_27 = "H_27";
+         public const string Task_28 = "Task_28";
+         public const string H_28 = "H_28";
+         public const string Task_29 = "Task_29";
+         public const string H_29 = "H_29";
+         public const string Task_30 = "Task_30";
+         public const string H_30 = "H_30";
+         public const string Task_31 = "Task_31";
+         public const string H_31 = "H_31";
+         public const string Task_32 = "Task_32";
+         public const string H_32 = "H_32";
+         public const string Task_33 = "Task_33";
+         public const string H_33 = "H_33";
+         public const string Task_34 = "Task_34";
+         public const string H_34 = "H_34";
+         public const string Task_35 = "Task_35";
+         public const string H_35 = "H_35";
+         public const string Task_36 = "Task_36";
+         public const string H_36 = "H_36";
+         public const string Task_37 = "Task_37";
+         public const string H_37 = "H_37";
 }

@@ -36,6 +36,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     /// <summary>How long a found marker flies to its place.</summary>
     public const float MarkerFlight = 0.8f;
 
+    /// <summary>The hearts swell to this scale when one is lost and settle back over <see cref="HeartPunchSeconds"/>.</summary>
+    public const float HeartPunchScale = 1.3f;
+    public const float HeartPunchSeconds = 0.35f;
+
     public const string LemonPath = "Prefabs/Objects/Lemon";
     public const string HintRewardId = "hint";
 
@@ -60,6 +64,9 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     public List<Transform> LstPoint = new();
 
     public MaskObject? MaskHint;
+
+    /// <summary>The rings on the found places, in both picture views.</summary>
+    public FoundRings? FoundRings;
 
     /// <summary>A heart notice may start its routine.</summary>
     public bool receivedNoti = true;
@@ -101,6 +108,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         }
         ads = context.Ads;
         dialogManager = context.DialogManager;
+        if (FoundRings != null)
+        {
+            FoundRings.Places = context.PlayerData.ListBonudsTouch;
+        }
         services = new ScreenServices
         {
             PlayerData = context.PlayerData,
@@ -160,16 +171,16 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         GameContentObserver.Instance?.RemoveObserver(TOPPICNAME.CollectPoint, CollectPointLemon);
     }
 
-    /// <summary>"LEVEL" in the player's language followed by the current level, then the level's banner.</summary>
+    /// <summary>
+    /// The caption of the level now current, then its banner: the same "NO." caption the scene opens with, so the
+    /// caption never changes its form between levels.
+    /// </summary>
     public void UpdateLevelText()
     {
-        if (context == null)
+        if (context != null)
         {
-            return;
+            SetLevelProgress(context.LevelProgression.CurrentStageId, context.LevelProgression.NumberOfLevels);
         }
-        string level = UIServices.Localization.GetLocalizedString(LocalizeIds.Level).ToUpper(CultureInfo.InvariantCulture);
-        SetText(string.Format(CultureInfo.InvariantCulture, "{0}{1}", level, context.LevelProgression.CurrentStageId));
-        ShowBanner();
     }
 
     /// <summary>"NO." followed by <paramref name="current"/>; <paramref name="total"/> is not shown. Then the level's banner.</summary>
@@ -275,6 +286,8 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         playerData.OnLevelCompleted = false;
         if (progression.LastLevel)
         {
+            levels.SetType(progression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
+            context.SaveManager.Save();
             GetViewPresenter<EndGamePresenter>()?.Show();
         }
         else
@@ -387,6 +400,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         if (ImgHeart != null)
         {
             ImgHeart.FillAmount -= HeartStep;
+            PunchHearts(ImgHeart.Transform.Parent ?? ImgHeart.Transform);
             if (ImgHeart.FillAmount <= EmptyHearts)
             {
                 Host.Log.Error("game lose");
@@ -396,6 +410,12 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
             }
         }
         receivedNoti = true;
+    }
+
+    private static void PunchHearts(Transform hearts)
+    {
+        hearts.LocalScale = new Vector3(HeartPunchScale, HeartPunchScale, 1f);
+        hearts.ScaleTo(1f, HeartPunchSeconds).SetEase(Ease.OutBack);
     }
 
     private void SetTouches(bool on)

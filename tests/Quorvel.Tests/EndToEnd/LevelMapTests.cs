@@ -60,7 +60,7 @@ public sealed class LevelMapTests : IDisposable
         player.WaitFor(() => session.CurrentLevel?.Id == "4" && !session.IsLoading, "the picked level never ran");
         Assert.False(menu.IsShowing);
         Assert.True(player.TouchesReachLevel);
-        Assert.Equal("LEVEL4", player.Hud.levelProgress!.Value);
+        Assert.Equal("NO.4", player.Hud.levelProgress!.Value);
         Assert.Equal((0, 1f), (player.Hud.NextPoint, player.Hud.ImgHeart!.FillAmount));
         Assert.Equal(LEVEL_TYPE.NOTPASSED, player.Context.LevelManager.GetType(0));
 

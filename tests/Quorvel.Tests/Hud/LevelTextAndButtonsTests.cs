@@ -23,14 +23,14 @@ public sealed class LevelTextAndButtonsTests : IDisposable
         Assert.Equal(cover, ProgressbarGameView.CoverIndex(mechanic));
 
     [Fact]
-    public void The_level_text_is_the_upper_case_word_and_the_number_and_the_banner_follows_the_level()
+    public void The_level_text_keeps_its_form_for_every_level_and_the_banner_follows_the_level()
     {
         Assert.Equal("NO.1", s.Presenter.levelProgress!.Value);
         s.Context.LevelProgression.NextLevelId();
 
         s.Presenter.UpdateLevelText();
 
-        Assert.Equal("LEVEL2", s.Presenter.levelProgress.Value);
+        Assert.Equal("NO.2", s.Presenter.levelProgress.Value);
         Image?[] covers = s.Presenter.progressbarGameView!.ListCover;
         Assert.Equal([true, false, false, false], covers.Select(c => c!.Enabled));
     }
@@ -97,7 +97,7 @@ public sealed class LevelTextAndButtonsTests : IDisposable
     }
 
     [Fact]
-    public void Next_level_after_the_last_level_shows_the_end_of_the_game_and_changes_no_progress()
+    public void Next_level_after_the_last_level_shows_the_end_of_the_game_and_records_the_last_level_passed()
     {
         s.Context.LevelProgression.SetCurrentLevelId(HudStage.Mechanics.Length);
 
@@ -105,6 +105,7 @@ public sealed class LevelTextAndButtonsTests : IDisposable
 
         Assert.True(s.Presenter.GetViewPresenter<EndGamePresenter>()!.IsShowing);
         Assert.Equal(HudStage.Mechanics.Length, s.Context.LevelProgression.CurrentStageId);
-        Assert.Equal(0, s.Context.SaveManager.Saves);
+        Assert.Equal(LEVEL_TYPE.PASSED, s.Context.LevelManager.GetType(HudStage.Mechanics.Length - 1));
+        Assert.Equal(1, s.Context.SaveManager.Saves);
     }
 }

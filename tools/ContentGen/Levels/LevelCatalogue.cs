@@ -38,5 +38,11 @@ internal static class LevelCatalogue
         new SmallToBigScene(),
         new BakeryScene(),
         new AutumnScene(),
+        new CampScene(),
+        new SpaceScene(),
+        new ToyRoomScene(),
+        new HarbourScene(),
+        new SpringScene(),
+        new WizardScene(),
     ];
 }

@@ -8,8 +8,9 @@ namespace Quorvel.Commands;
 /// <summary>
 /// Waits until the player drops the dragged actor on its one right point or on one of its wrong points; either glides
 /// the actor there and completes the command, and <see cref="isTrue"/> tells which it was. Wrong points are tested
-/// first, so a wrong point that overlaps the right one wins; the right point accepts drops within its wider vibration
-/// box. Any other drop glides the actor back to the start.
+/// first, so a wrong point that overlaps the right one wins. Every point, the right one too, takes only drops within its
+/// own box of the size the script gave; the wider vibration box only buzzes, since a drop a hand's width beside the
+/// target that still solved the level made the puzzle feel broken. Any other drop glides the actor back to the start.
 /// </summary>
 public partial class DragOrder : DropListener
 {
@@ -75,7 +76,7 @@ public partial class DragOrder : DropListener
                 return;
             }
         }
-        pointTrue.Inside = pointTrue.BoundsVibration.Contains(tested);
+        pointTrue.Inside = pointTrue.Bounds.Contains(tested);
         if (pointTrue.Inside)
         {
             SnapTo(pointTrue.TargetPos, () => completeTrue = true);

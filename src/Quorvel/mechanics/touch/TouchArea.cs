@@ -31,7 +31,8 @@ public class TouchArea : AutoCancelCommand
     private const float UpperViewOffset = -5.42f;
     private const float LowerViewOffset = 1.9f;
     private const float MarkerSeconds = 0.5f;
-    private const float MarkerZ = 3f;
+    // In front of the picture, as the hint's marker.
+    private const float MarkerZ = TrainsitionHint.MarkerZ;
 
     private readonly World world;
     private readonly string triggerPointName;
@@ -172,14 +173,16 @@ public class TouchArea : AutoCancelCommand
         {
             return;
         }
-        ChargeWrongTap(w);
+        ChargeWrongTap(tap.View == CameraType.Camera2 ? (b, PictureViews.SecondPictureLayer) : (a, PictureViews.FirstPictureLayer));
     }
 
-    private void ChargeWrongTap(Vector3 w)
+    // The marker goes on the picture where the finger was, on the layer of the view that was tapped only.
+    private void ChargeWrongTap((Vector3 Point, int Layer) tapped)
     {
         if (Err != null)
         {
-            Err.Transform.Position = new Vector3(w.X, w.Y, MarkerZ);
+            Err.Transform.Position = new Vector3(tapped.Point.X, tapped.Point.Y, MarkerZ);
+            Err.Layer = tapped.Layer;
         }
         observer?.Notify(TOPPICNAME.ChangeHeart, new GameContent());
         _ = scheduler.Run(ShowMarker);
