@@ -21,6 +21,7 @@ internal static class LevelScripts
         hideTask:Add(f:WaitSecs({{InstructionSeconds}}))
         hideTask:Add(f:RemoveActor("Task"))
         hideTask:Execute()
+
         """);
 
     public static string Picture(int level, string theme, string worldId, string instructionKey, IReadOnlyList<(string Name, double Width, double Height)> areas)
