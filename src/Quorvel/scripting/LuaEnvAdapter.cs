@@ -16,7 +16,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
 {
     private readonly LuaLimits limits;
     private readonly Func<long>? frame;
-    private readonly TimeProvider clock;
+    private readonly ScriptClock clock;
     private readonly LuaMemoryLimit memory;
     private readonly NLua.Lua luaEnv;
     private readonly ScriptObjects objects = new();
@@ -37,12 +37,12 @@ public sealed class LuaEnvAdapter : ILuaEnv
 
     /// <param name="limits">What the state may spend.</param>
     /// <param name="frame">The number of the frame being played, so that all runs of one frame share its budget; without it every run has the whole budget.</param>
-    /// <param name="clock">The wall clock the budget is measured on; the system's when not given.</param>
+    /// <param name="clock">The wall clock the scripts' time is measured on; the system's when not given.</param>
     public LuaEnvAdapter(LuaLimits limits, Func<long>? frame = null, TimeProvider? clock = null)
     {
         this.limits = limits;
         this.frame = frame;
-        this.clock = clock ?? TimeProvider.System;
+        this.clock = new ScriptClock(clock ?? TimeProvider.System);
         luaEnv = new NLua.Lua();
         luaEnv.State.Encoding = Encoding.UTF8;
         // Only Dispose closes the state: a finalizer would close it off the main thread, calling into the allocator
@@ -155,8 +155,9 @@ public sealed class LuaEnvAdapter : ILuaEnv
     private LuaChunkException? Enter(LuaFunction function)
     {
         TimeSpan budget = RemainingBudget();
-        long started = clock.GetTimestamp();
+        double started = clock.Seconds;
         depth++;
+        clock.Resume();
         object[] outcome;
         try
         {
@@ -172,10 +173,11 @@ public sealed class LuaEnvAdapter : ILuaEnv
         }
         finally
         {
+            clock.Pause();
             depth--;
             if (depth == 0)
             {
-                spent += clock.GetElapsedTime(started);
+                spent += TimeSpan.FromSeconds(clock.Seconds - started);
             }
         }
         string? stopped = outcome.Length > 0 ? outcome[0] as string : null;

@@ -7,7 +7,7 @@ namespace Quorvel.Tests.Scripting;
 public sealed class LuaLimitsTests
 {
     [Fact]
-    public void RunsOfOneFrameShareItsBudgetAndANewFrameBringsANewOne()
+    public void RunsOfOneFrameShareItsBudgetOfScriptTimeInWhichEachGameCallCountsAtMostTenMilliseconds()
     {
         long frame = 1;
         var clock = new ManualClock();
@@ -16,13 +16,19 @@ public sealed class LuaLimitsTests
         lua.CallbackFailed += failures.Add;
         lua.Global.Set("clock", clock);
         lua.Global.Set("probe", new ScriptProbe());
-        lua.DoString("runs = 0 probe:Store(function() runs = runs + 1 clock:Advance(100) for i = 1, 5000 do end end, function() return true end)", "Budget");
+        // Each run waits 400 ms inside four game calls, which count as 40 ms of the script's time.
+        lua.DoString(
+            "runs = 0 probe:Store(function() runs = runs + 1 for i = 1, 4 do clock:Advance(100) end for i = 1, 5000 do end end, function() return true end)",
+            "Budget");
         var probe = (ScriptProbe)lua.DoString("return probe", "Get")[0]!;
 
         frame = 2;
         probe.Action!();
         frame = 3;
-        probe.Action!();
+        for (int i = 0; i < 3; i++)
+        {
+            probe.Action!();
+        }
         bool stoppedBefore = lua.Stopped;
         probe.Action!();
         probe.Action!();
@@ -31,7 +37,7 @@ public sealed class LuaLimitsTests
         LuaChunkException failure = Assert.Single(failures);
         Assert.True(failure.Stopped);
         Assert.StartsWith("[string \"Budget\"]:1: the script ran longer than 150 ms in one frame and was stopped", failure.Message);
-        Assert.Equal([3L], lua.DoString("return runs", "Read"));
+        Assert.Equal([5L], lua.DoString("return runs", "Read"));
     }
 
     [Fact]
