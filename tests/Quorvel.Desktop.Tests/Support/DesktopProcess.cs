@@ -21,13 +21,16 @@ public static class DesktopProcess
     }
 
     /// <summary>Starts the executable with its output and error redirected; the caller reads them and ends it.</summary>
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => StartIn(AppContext.BaseDirectory, args);
+
+    /// <summary>As <see cref="Start"/>, with <paramref name="workingDirectory"/> as the process's current folder.</summary>
+    public static Process StartIn(string workingDirectory, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingDirectory,
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Quorvel.Desktop.dll"));
         foreach (string arg in args)
