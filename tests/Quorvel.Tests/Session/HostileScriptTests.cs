@@ -64,8 +64,8 @@ public sealed class HostileScriptTests : IDisposable
         { "an endless condition", Later + "s:Add(f:If(function() while true do end end):Then(f:Run(function() end))) s:Execute()", "was stopped" },
         { "a backtracking pattern", "string.find(string.rep('a', 30), string.rep('a?', 30) .. string.rep('a', 30) .. 'b')", "string.find: the pattern is too complex" },
         // Memory.
-        { "a quarter of a gigabyte", "local t, s = {}, string.rep('x', 2^20) for i = 1, 8 do s = s .. s end for i = 1, 64 do t[i] = s .. i end", "not enough memory" },
-        { "memory in a callback", Later + "s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep('x', 2^22) .. i end end)) s:Execute()", "not enough memory" },
+        { "a quarter of a gigabyte", "local s = string.rep('x', 2^22) for i = 1, 6 do s = s .. s end", "not enough memory" },
+        { "memory in a callback", Later + "s:Add(f:Run(function() local t, x = {}, string.rep('x', 2^22) for i = 1, 64 do t[i] = x .. i end end)) s:Execute()", "not enough memory" },
         { "one long repetition", "local s = string.rep('x', 2^28)", "string.rep: at most 4194304 repetitions" },
         // Plain errors.
         { "a syntax error", "local x = = 1", "unexpected symbol" },
