@@ -26,6 +26,8 @@ public static class LocalizeIds
          public const string LevelsDone = "LevelsDone";
          public const string ReplayTitle = "ReplayTitle";
          public const string ReplayContent = "ReplayContent";
+         public const string LevelLocked = "LevelLocked";
+         public const string NoLevelsDone = "NoLevelsDone";
          public const string Cancel = "Cancel";
          public const string LevelComplete = "LevelComplete";
          public const string Home = "Home";
