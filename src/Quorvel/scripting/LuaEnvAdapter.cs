@@ -72,11 +72,60 @@ public sealed class LuaEnvAdapter : ILuaEnv
         sandbox.AddSearcher.Call(find);
     }
 
+    /// <summary>
+    /// Reports every later call that a script makes of a game object's method to <paramref name="observer"/>, before
+    /// the method runs; null stops the reports. Lua errors of the observer itself are the calling script's errors.
+    /// </summary>
+    public void ObserveCalls(Action<ScriptCall>? observer)
+    {
+        if (observer == null)
+        {
+            sandbox.Observe.Call([null]);
+            return;
+        }
+        Action<object, string, string, double, LuaTable, double> report = (target, member, source, line, args, count) =>
+        {
+            using (args)
+            {
+                observer(new ScriptCall(target, member, ChunkSource(source), (int)line, Arguments(args, (int)count)));
+            }
+        };
+        sandbox.Observe.Call(report);
+    }
+
     public void Dispose()
     {
         globalTable.Dispose();
         sandbox.Dispose();
         luaEnv.Dispose();
+    }
+
+    // Lua shows a chunk named without a leading "@" or "=" as [string "name"]; the name alone is what a reader wants.
+    private static string ChunkSource(string shortSource) =>
+        shortSource.StartsWith("[string \"", StringComparison.Ordinal) && shortSource.EndsWith("\"]", StringComparison.Ordinal)
+            ? shortSource[9..^2]
+            : shortSource;
+
+    private static object?[] Arguments(LuaTable args, int count)
+    {
+        var values = new object?[count];
+        for (int i = 0; i < count; i++)
+        {
+            values[i] = args[(long)(i + 1)] switch
+            {
+                LuaFunction function => Dropped(function, "function"),
+                LuaTable table => Dropped(table, "table"),
+                long whole => (double)whole,
+                var value => value,
+            };
+        }
+        return values;
+    }
+
+    private static string Dropped(LuaBase reference, string kind)
+    {
+        reference.Dispose();
+        return kind;
     }
 
     /// <summary>The exception for a run that failed with <paramref name="report"/> ({ error, traceback }).</summary>

@@ -13,12 +13,32 @@ internal sealed class LuaSandbox : IDisposable
     private const string Setup = """
         local gate = ...
         local rawload, traceback, sethook, getregistry = load, debug.traceback, debug.sethook, debug.getregistry
+        local getinfo, rawequal, pack = debug.getinfo, rawequal, table.pack
         local getmetatable, setmetatable, select, type, error, xpcall = getmetatable, setmetatable, select, type, error, xpcall
         local package = package
 
         -- Every .NET object's member lookup goes through the gate first; verdicts are kept per type.
         local registry = getregistry()
         local memberOf = registry.luaNet_indexfunction
+        local observer = nil
+        local function isMethod(member)
+            local meta = getmetatable(member)
+            return type(meta) == "table" and meta.__call ~= nil
+        end
+
+        -- With an observer, a method is handed out wrapped, so that each call reports where the script made it.
+        local function observed(object, name, method)
+            local observe = observer
+            return function(...)
+                local info = getinfo(2, "Sl")
+                local args = pack(...)
+                local first = rawequal(args[1], object) and 2 or 1
+                local given = {}
+                for i = first, args.n do given[#given + 1] = args[i] end
+                observe(object, name, info.short_src, info.currentline, given, args.n - first + 1)
+                return method(...)
+            end
+        end
         local verdicts = setmetatable({}, { __mode = "k" })
         registry.luaNet_indexfunction = function(object, name)
             if type(name) ~= "string" then return nil end
@@ -27,8 +47,11 @@ internal sealed class LuaSandbox : IDisposable
             if known == nil then known = {}; verdicts[meta] = known end
             local allowed = known[name]
             if allowed == nil then allowed = gate(object, name); known[name] = allowed end
-            if allowed then return memberOf(object, name) end
-            return nil
+            if not allowed then return nil end
+            local member = memberOf(object, name)
+            -- The binding hands methods out as callable userdata, properties as plain values.
+            if observer ~= nil and type(member) == "userdata" and isMethod(member) then return observed(object, name, member) end
+            return member
         end
 
         os = { time = os.time, clock = os.clock, date = os.date, difftime = os.difftime }
@@ -81,14 +104,19 @@ internal sealed class LuaSandbox : IDisposable
             end
         end
 
-        return compile, run, addSearcher
+        local function observe(callback)
+            observer = callback
+        end
+
+        return compile, run, addSearcher, observe
         """;
 
-    private LuaSandbox(LuaFunction compile, LuaFunction run, LuaFunction addSearcher)
+    private LuaSandbox(LuaFunction compile, LuaFunction run, LuaFunction addSearcher, LuaFunction observe)
     {
         Compile = compile;
         Run = run;
         AddSearcher = addSearcher;
+        Observe = observe;
     }
 
     /// <summary>(chunk, name, env, hasEnv) -> function, or nil and the compile error; text chunks only.</summary>
@@ -100,13 +128,19 @@ internal sealed class LuaSandbox : IDisposable
     /// <summary>(find) appends a searcher that asks find(name) for a module's source text.</summary>
     public LuaFunction AddSearcher { get; }
 
+    /// <summary>
+    /// (callback or nil) sets what every later call of a game object's method reports first: callback(object, method
+    /// name, source, line, arguments table without the object, argument count).
+    /// </summary>
+    public LuaFunction Observe { get; }
+
     /// <summary>Closes <paramref name="lua"/>, which must be fresh: no script may have run in it.</summary>
     public static LuaSandbox Install(NLua.Lua lua)
     {
         using LuaFunction setup = lua.LoadString(Setup, "sandbox");
         Func<object?, string?, bool> gate = ScriptMemberGate.IsVisible;
         object[] parts = setup.Call(gate);
-        return new LuaSandbox((LuaFunction)parts[0], (LuaFunction)parts[1], (LuaFunction)parts[2]);
+        return new LuaSandbox((LuaFunction)parts[0], (LuaFunction)parts[1], (LuaFunction)parts[2], (LuaFunction)parts[3]);
     }
 
     public void Dispose()
@@ -114,5 +148,6 @@ internal sealed class LuaSandbox : IDisposable
         Compile.Dispose();
         Run.Dispose();
         AddSearcher.Dispose();
+        Observe.Dispose();
     }
 }

@@ -214,6 +214,21 @@ public sealed class LuaEnvAdapterTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => probe.Condition!());
     }
 
+    [Fact]
+    public void ObservedCallsReportChunkLineAndArgumentsBeforeTheMethodRuns()
+    {
+        var calls = new List<ScriptCall>();
+        lua.ObserveCalls(call => calls.Add(call));
+
+        lua.DoString("local n = 1\nprobe:Twice(21)\nprobe:Store(function() end, nil)\nreturn probe.Name", "Levels/Probe.lua");
+        lua.ObserveCalls(null);
+        lua.DoString("probe:Twice(1)", "After");
+
+        Assert.Equal(["Twice@Levels/Probe.lua:2(21)", "Store@Levels/Probe.lua:3(function,)"],
+            calls.Select(c => $"{c.Member}@{c.Source}:{c.Line}({string.Join(",", c.Arguments)})"));
+        Assert.IsType<ScriptProbe>(calls[0].Target);
+    }
+
     private sealed class ForeignTable : ILuaTable
     {
         public void Set<TKey, TValue>(TKey key, TValue value)
