@@ -61,7 +61,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     public CanvasGroup? loadingCanvasGroup;
 
     private readonly TaskGroup routines = new();
-    private ILuaEnv? luaEnv;
+    private LuaEnvAdapter? luaEnv;
     private WorldData? worldData;
     private World? world;
     private CommandFactory? commandFactory;
@@ -80,6 +80,9 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
 
     /// <summary>The row of the level being played; null before entry or when the current level has no row.</summary>
     public WorldData? CurrentLevel => worldData;
+
+    /// <summary>The calls that the current level's script has made so far; null before its script runs.</summary>
+    public ScriptCallLog? ScriptCalls { get; private set; }
 
     /// <summary>True while a level's script loads and its loading screen fades.</summary>
     public bool IsLoading => loading;
@@ -287,10 +290,16 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private async Task<bool> ExecuteLua(CancellationToken token)
     {
         string? source = await LoadLevelScript(token);
-        if (source == null || luaEnv == null)
+        if (source == null || luaEnv == null || worldData == null)
         {
             return false;
         }
+        ScriptCalls = new ScriptCallLog(ScriptFolder + worldData.LuaFile + LevelScript.FileExtension);
+        if (world != null)
+        {
+            world.Script = ScriptCalls;
+        }
+        luaEnv.ObserveCalls(ScriptCalls.Add);
         LevelScript.Run(luaEnv, source, Host.Log);
         return true;
     }

@@ -29,11 +29,16 @@ public sealed class GameRunTests : IDisposable
     {
         Assert.Equal(0, DesktopProcess.Run("--headless", "--frames", "20", "--data-dir", Data).ExitCode);
         byte[] saved = File.ReadAllBytes(SaveFile);
+        int loadsBefore = SaveLoads();
 
         DesktopProcess.Result fresh = DesktopProcess.Run("--headless", "--frames", "20", "--fresh", "--data-dir", Data);
 
         Assert.True(fresh.ExitCode == 0, fresh.Error);
         Assert.Equal(saved, File.ReadAllBytes(SaveFile));
-        Assert.DoesNotContain("Start Load Level Data", fresh.Error);
+        Assert.Equal(loadsBefore, SaveLoads());
     }
+
+    // The save file loader writes this line each time it reads saved level data.
+    private int SaveLoads() =>
+        File.ReadLines(Path.Combine(Data, "quorvel.log")).Count(line => line.Contains("Start Load Level Data", StringComparison.Ordinal));
 }

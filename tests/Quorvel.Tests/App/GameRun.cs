@@ -34,10 +34,6 @@ internal sealed class GameRun
         GameScenes.Start(Host, services ?? (host => new GameServices(host, GameSettings.Load(dataDirectory, host.Log), run)));
     }
 
-    /// <summary>The save file loader's progress lines, which it writes at error level by design.</summary>
-    private static readonly string[] LoaderProgress =
-        ["Start Load Level Data", "End Load Level Data", "Start Load Daily Reward", "End Load Daily Reward"];
-
     public string DataDirectory { get; }
 
     public HeadlessHost Host { get; }
@@ -49,8 +45,7 @@ internal sealed class GameRun
 
     public string SaveFile => Path.Combine(DataDirectory, SaveFileSerializer.DefaultFolderName, "Save0");
 
-    /// <summary>The errors of the log but the loader's progress lines.</summary>
-    public IEnumerable<string> Errors => Log.Errors.Except(LoaderProgress);
+    public IEnumerable<string> Errors => Log.Errors;
 
     /// <summary>A new folder under the temporary folder.</summary>
     public static string NewDataDirectory() => Directory.CreateTempSubdirectory("quorvel-app-").FullName;

@@ -31,7 +31,8 @@ public sealed class PlayerLoaderVer0Tests
         Assert.Equal([LEVEL_TYPE.PASSED, LEVEL_TYPE.PASSED, LEVEL_TYPE.PASSED, LEVEL_TYPE.NOTPASSED, LEVEL_TYPE.LOCK], context.LevelData.Select(l => l.Type));
         Assert.Equal(
             ["Start Load Level Data", "End Load Level Data", "Start Load Daily Reward", "End Load Daily Reward"],
-            log.Errors);
+            log.Informations);
+        Assert.Empty(log.Errors);
     }
 
     [Fact]
@@ -74,8 +75,8 @@ public sealed class PlayerLoaderVer0Tests
         Assert.Equal(savedKept, context.DailyManager.Gets()[6].TrueMask);
         Assert.Equal(!savedKept, context.DailyManager.Gets()[0].StatusClaim);
         Assert.Equal(70, context.DailyManager.Gets()[6].Amount);
-        Assert.Equal(!savedKept, log.Errors.Contains("LAST TRUEMARK == TRUE"));
-        Assert.Equal(savedKept, log.Errors.Contains("Daily Save Index: 6"));
+        Assert.Equal(!savedKept, log.Informations.Contains("LAST TRUEMARK == TRUE"));
+        Assert.Equal(savedKept, log.Informations.Contains("Daily Save Index: 6"));
     }
 
     [Fact]
@@ -84,7 +85,7 @@ public sealed class PlayerLoaderVer0Tests
         ProgressContext context = Load(new PlayerSave { DailySaves = [new DailySave { RewardId = "d1", TrueMask = true }], TimeClaimDailyLast = "" });
 
         Assert.False(context.DailyManager.Gets()[0].TrueMask);
-        Assert.DoesNotContain("Enter if", log.Errors);
+        Assert.DoesNotContain("Enter if", log.Informations);
     }
 
     [Fact]

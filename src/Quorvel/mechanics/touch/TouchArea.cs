@@ -160,7 +160,7 @@ public class TouchArea : AutoCancelCommand
             {
                 complete = true;
                 observer?.Notify(TOPPICNAME.CollectPoint, new GameContent { PositionOnClick = w });
-                log.Error("Touch true");
+                log.Info("Touch true");
                 return;
             }
         }

@@ -68,7 +68,7 @@ public sealed class HomePresentor : ScreenPresenter
 
     private void SpawnLevelItems()
     {
-        Log.Error("Spawn level items");
+        Log.Info("Spawn level items");
         listLevelCompleted.Clear();
         List<LevelDataRunTime> levels = LevelManager.Gets();
         for (int i = 0; i < levels.Count; i++)
@@ -89,7 +89,7 @@ public sealed class HomePresentor : ScreenPresenter
 
     private LevelItemSelect? SpawnItem()
     {
-        Log.Error("Spawn Level item");
+        Log.Info("Spawn Level item");
         ObjectTemplate? template = Transform.SceneObject.Host.Resources.Load<ObjectTemplate>(LevelItemTemplate);
         LevelItemSelect? item = template == null ? null : UIServices.Pool.Spawn<LevelItemSelect>(template);
         if (item == null || homeView?.ContentView == null)
