@@ -3,5 +3,5 @@ namespace Quorvel.Commands;
 public partial class CommandFactory
 {
     /// <summary>A quiz without answers; the script chains its answers onto it.</summary>
-    public Games.Quiz Quiz() => new(scheduler);
+    public Games.Quiz Quiz() => new(scheduler, log, TouchGoals.Of(world.WorldView.Root.SceneObject.Host));
 }

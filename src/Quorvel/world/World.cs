@@ -64,6 +64,16 @@ public class World
     /// <summary>Where the level's script first named <paramref name="name"/>, followed by ": "; empty without a script.</summary>
     public string Origin(string? name) => Script == null ? "" : Script.WhereNamed(name) + ": ";
 
+    /// <summary>
+    /// Logs <paramref name="message"/> as an error after the script line that named <paramref name="name"/> and returns
+    /// the exception that fails the command with it: a command's failure is otherwise seen by no one.
+    /// </summary>
+    public KeyNotFoundException NotFound(string? name, string message)
+    {
+        log.Error(Origin(name) + message);
+        return new KeyNotFoundException(message);
+    }
+
     /// <summary>The registered actor, or null after logging "Actor id not found: " with the script line that named it.</summary>
     public IActor? FindActor(string id)
     {

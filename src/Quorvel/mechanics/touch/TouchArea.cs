@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tasks;
 using Engine.Templates;
 using Quorvel.Actors;
@@ -31,6 +32,9 @@ public class TouchArea : AutoCancelCommand
     private const float LowerViewOffset = 1.9f;
     private const float MarkerSeconds = 0.5f;
     private const float MarkerZ = 3f;
+
+    /// <summary>The least width and height of an area, in world units of the picture: what a fingertip covers.</summary>
+    public const float FingertipSize = 1f;
 
     private readonly World world;
     private readonly string triggerPointName;
@@ -98,6 +102,7 @@ public class TouchArea : AutoCancelCommand
         Vector3 point = world.FindPoint(triggerPointName).Position;
         bounds = new Bounds(new Vector3(point.X + offsetTrigger.X, point.Y + offsetTrigger.Y, 0f), new Vector3(triggerSize, 0f));
         Context.PlayerData.ListBonudsTouch.Add(new BoundsCheck(false, bounds));
+        ReportUnfindable();
         SpawnMarker();
         executed = true;
         TouchGoals goals = TouchGoals.Of(Host);
@@ -119,6 +124,23 @@ public class TouchArea : AutoCancelCommand
     }
 
     private GameHost Host => world.WorldView.Root.SceneObject.Host;
+
+    // An area that a finger cannot hit, or one partly off the picture, leaves the level unsolvable or unfair.
+    private void ReportUnfindable()
+    {
+        string origin = world.Origin(triggerPointName);
+        var centre = new Vector2(bounds.Center.X, bounds.Center.Y);
+        if (LevelPicture.Bounds(world.WorldView) is Rect picture && !LevelPicture.Holds(picture, centre, triggerSize))
+        {
+            log.Error(origin + FormattableString.Invariant(
+                $"The area {triggerPointName} around ({centre.X:0.##}, {centre.Y:0.##}) of {triggerSize.X:0.##} x {triggerSize.Y:0.##} reaches outside the picture ({picture.X:0.##} to {picture.XMax:0.##}, {picture.Y:0.##} to {picture.YMax:0.##})"));
+        }
+        if (triggerSize.X < FingertipSize || triggerSize.Y < FingertipSize)
+        {
+            log.Error(origin + FormattableString.Invariant(
+                $"The area {triggerPointName} of {triggerSize.X:0.##} x {triggerSize.Y:0.##} is smaller than a fingertip ({FingertipSize} x {FingertipSize} units)"));
+        }
+    }
 
     private void SpawnMarker()
     {
