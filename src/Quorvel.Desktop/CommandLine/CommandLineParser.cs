@@ -20,6 +20,8 @@ public static class CommandLineParser
           --fresh            ignore saved progress for this run (the saves on disk stay as they are)
           --content DIR      search DIR before the shipped content, path by path (mods, tests)
           --editor           use the null analytics and configuration providers, as inside an editor
+          --check            check every level (with --content: of that folder too; with --level: that level only)
+                             without a window; one line per problem, exit code 1 when there is one
           --help             show this text
         Controls: mouse = finger; Ctrl + drag = two-finger pinch; wheel = zoom; Escape = back; F11 = fullscreen.
         """;
@@ -57,6 +59,7 @@ public static class CommandLineParser
             case "--autoplay": return Switch(flag, inline, o with { Autoplay = true });
             case "--fresh": return Switch(flag, inline, o with { Fresh = true });
             case "--editor": return Switch(flag, inline, o with { Editor = true });
+            case "--check": return Switch(flag, inline, o with { Check = true });
             case "--render-check": return Switch(flag, inline, o with { RenderCheck = true });
             case "--help" or "-h": return Switch(flag, inline, o with { ShowHelp = true });
             default: throw new CommandLineException($"Unknown option '{flag}'.");

@@ -26,6 +26,9 @@ public sealed record DesktopOptions
 
     public bool Editor { get; init; }
 
+    /// <summary>Check every level of the content instead of running the game.</summary>
+    public bool Check { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Show the renderer's test scene instead of the game.</summary>

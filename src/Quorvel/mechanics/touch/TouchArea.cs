@@ -125,20 +125,31 @@ public class TouchArea : AutoCancelCommand
 
     private GameHost Host => world.WorldView.Root.SceneObject.Host;
 
+    /// <summary>
+    /// What makes an area of <paramref name="size"/> around <paramref name="centre"/> unfindable: a part off the
+    /// level's picture, a side shorter than a fingertip; the problems, worded for the level's maker.
+    /// </summary>
+    public static IEnumerable<string> Unfindable(string pointName, Vector2 centre, Vector2 size, Rect? picture)
+    {
+        if (picture is Rect shown && !LevelPicture.Holds(shown, centre, size))
+        {
+            yield return FormattableString.Invariant(
+                $"The area {pointName} around ({centre.X:0.##}, {centre.Y:0.##}) of {size.X:0.##} x {size.Y:0.##} reaches outside the picture ({shown.X:0.##} to {shown.XMax:0.##}, {shown.Y:0.##} to {shown.YMax:0.##})");
+        }
+        if (size.X < FingertipSize || size.Y < FingertipSize)
+        {
+            yield return FormattableString.Invariant(
+                $"The area {pointName} of {size.X:0.##} x {size.Y:0.##} is smaller than a fingertip ({FingertipSize} x {FingertipSize} units)");
+        }
+    }
+
     // An area that a finger cannot hit, or one partly off the picture, leaves the level unsolvable or unfair.
     private void ReportUnfindable()
     {
-        string origin = world.Origin(triggerPointName);
         var centre = new Vector2(bounds.Center.X, bounds.Center.Y);
-        if (LevelPicture.Bounds(world.WorldView) is Rect picture && !LevelPicture.Holds(picture, centre, triggerSize))
+        foreach (string problem in Unfindable(triggerPointName, centre, triggerSize, LevelPicture.Bounds(world.WorldView)))
         {
-            log.Error(origin + FormattableString.Invariant(
-                $"The area {triggerPointName} around ({centre.X:0.##}, {centre.Y:0.##}) of {triggerSize.X:0.##} x {triggerSize.Y:0.##} reaches outside the picture ({picture.X:0.##} to {picture.XMax:0.##}, {picture.Y:0.##} to {picture.YMax:0.##})"));
-        }
-        if (triggerSize.X < FingertipSize || triggerSize.Y < FingertipSize)
-        {
-            log.Error(origin + FormattableString.Invariant(
-                $"The area {triggerPointName} of {triggerSize.X:0.##} x {triggerSize.Y:0.##} is smaller than a fingertip ({FingertipSize} x {FingertipSize} units)"));
+            log.Error(world.Origin(triggerPointName) + problem);
         }
     }
 
