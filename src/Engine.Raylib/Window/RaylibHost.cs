@@ -17,6 +17,7 @@ public sealed class RaylibHost : GameHost
     private readonly RaylibWindowOptions window;
     private Letterbox letterbox;
     private int appliedFrameRate;
+    private WindowPlacement windowed;
 
     public RaylibHost(GameHostOptions? options = null, RaylibWindowOptions? window = null)
         : base(options)
@@ -84,16 +85,62 @@ public sealed class RaylibHost : GameHost
         {
             flags |= ConfigFlags.HighDpiWindow;
         }
+        if (window.FitMonitor)
+        {
+            // Hidden until it has its size and place, so it never shows at the starting size first.
+            flags |= ConfigFlags.HiddenWindow;
+        }
         RL.SetConfigFlags(flags);
         RL.InitWindow(window.Width, window.Height, window.Title);
         if (!RL.IsWindowReady())
         {
             return false;
         }
-        RL.SetWindowMinSize(90, 160);
+        RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         RL.SetExitKey(KeyboardKey.Null);
+        if (window.FitMonitor)
+        {
+            Place(WindowPlacement.Choose(Monitors(), RL.GetCurrentMonitor(), WindowMemory.Load(Settings)));
+            Quitting += () => WindowMemory.Store(Settings, windowed with { Fullscreen = IsFullscreen });
+        }
         ApplyFrameRate();
         return true;
+    }
+
+    private static bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    private static List<MonitorArea> Monitors()
+    {
+        var monitors = new List<MonitorArea>();
+        for (int i = 0; i < RL.GetMonitorCount(); i++)
+        {
+            System.Numerics.Vector2 at = RL.GetMonitorPosition(i);
+            monitors.Add(new MonitorArea((int)at.X, (int)at.Y, RL.GetMonitorWidth(i), RL.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
+    private void Place(WindowPlacement placement)
+    {
+        RL.SetWindowSize(placement.Width, placement.Height);
+        RL.SetWindowPosition(placement.X, placement.Y);
+        RL.ClearWindowState(ConfigFlags.HiddenWindow);
+        windowed = placement with { Fullscreen = false };
+        if (placement.Fullscreen)
+        {
+            RL.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>Keeps the last windowed placement, which is what a fullscreen run remembers for the next start.</summary>
+    private void TrackWindowed()
+    {
+        if (!window.FitMonitor || IsFullscreen)
+        {
+            return;
+        }
+        System.Numerics.Vector2 at = RL.GetWindowPosition();
+        windowed = new WindowPlacement((int)at.X, (int)at.Y, RL.GetScreenWidth(), RL.GetScreenHeight());
     }
 
     /// <summary>Runs one frame in the window; with a path, saves it as a PNG and tells whether that worked.</summary>
@@ -105,6 +152,7 @@ public sealed class RaylibHost : GameHost
             return false;
         }
         ReadWindowKeys();
+        TrackWindowed();
         ApplyFrameRate();
         letterbox = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());
         Screen.Resize(letterbox.Width, letterbox.Height);

@@ -3,10 +3,16 @@ namespace Engine.Raylib.Window;
 /// <summary>How the desktop window opens.</summary>
 public sealed record RaylibWindowOptions
 {
-    /// <summary>The window's starting size in pixels: a 9:16 portrait by default.</summary>
+    /// <summary>The window's size in pixels: a 9:16 portrait by default; only the start when <see cref="FitMonitor"/> is set.</summary>
     public int Width { get; init; } = 540;
 
     public int Height { get; init; } = 960;
+
+    /// <summary>
+    /// Opens the window where it was last closed (its size, place and fullscreen state, kept in the host's stored
+    /// settings), or else at the largest 9:16 size that fits the monitor; a saved place off every monitor is ignored.
+    /// </summary>
+    public bool FitMonitor { get; init; }
 
     public string Title { get; init; } = "Quorvel";
 

@@ -52,6 +52,19 @@ public abstract class BaseGameLoader<T, K> : IGameLoader
         }
     }
 
+    public bool IsReadable(string fileName)
+    {
+        try
+        {
+            return Files.Exists(fileName) && Files.Read<T>(fileName, SaveGameSettings) != null;
+        }
+        catch (Exception)
+        {
+            // Whatever stops the file from decoding makes it unreadable; the caller reports it.
+            return false;
+        }
+    }
+
     public abstract bool LoadFromRaw(string rawData, out ISaveRoot? outSaveRoot, bool useLoadStrategy = true);
 
     public string GetRawFileText(string filename) => Files.ReadText(filename, SaveGameSettings);

@@ -2,15 +2,18 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.SaveFiles;
+using Engine.Storage;
 
 namespace QV.SaveLoad;
 
 /// <summary>
 /// Saves through the newest saver and loads through the loaders, converting an older file version by version into
 /// the newest. Every save is guarded by a recovery copy of the main file that is dropped once the save went through;
-/// a recovery copy found at start-up means the last save was cut short, and the copy wins. A file that cannot be
-/// loaded is kept aside for inspection, its backup takes over when there is one, and otherwise the player starts
-/// fresh: <see cref="Load"/> always leaves the context with usable state.
+/// a recovery copy found at start-up means the last save was cut short, and the copy wins, if it can be read. A file
+/// that cannot be read (a main file, a recovery copy, an import) is kept aside for inspection with a line saying what
+/// the player keeps instead: a damaged copy never replaces a good main file, a damaged main file gives way to its
+/// backup when there is one, and otherwise the player starts fresh: <see cref="Load"/> always leaves the context with
+/// usable state.
 /// </summary>
 public class ConvertibleSaveManager : ISaveManager
 {
@@ -177,15 +180,23 @@ public class ConvertibleSaveManager : ISaveManager
 
     // The copy made before the interrupted save is the last complete state; a rename puts it back without
     // needing free space and leaves either the recovery copy or the restored main file, whatever happens.
+    // A copy that cannot be read is no better than none: it never replaces the main file.
     private void RestoreInterruptedSave(string main)
     {
         string recovery = main + SaveNames.RecoverySuffix;
         try
         {
-            if (files.Exists(recovery))
+            if (!files.Exists(recovery))
             {
-                files.Move(recovery, main);
+                return;
             }
+            if (!loaders[^1].IsReadable(recovery))
+            {
+                KeepAside(recovery, files.Exists(main) ? main + " is kept" : "there is no main save to keep");
+                return;
+            }
+            files.Move(recovery, main);
+            log.Info(Format("{0} found (the last save was cut short); it replaces {1}", recovery, main));
         }
         catch (Exception ex)
         {
@@ -202,6 +213,11 @@ public class ConvertibleSaveManager : ISaveManager
         log.Info("server SaveGame: " + ImportFileName + " detected. try use loader version 0");
         try
         {
+            if (GetLoader(0)?.IsReadable(ImportFileName) != true)
+            {
+                KeepAside(ImportFileName, files.Exists(main) ? main + " is kept" : "nothing is imported");
+                return;
+            }
             // Without a main file there is nothing to keep, and a backup left by an import cut short is the old save.
             if (files.Exists(main))
             {
@@ -311,12 +327,12 @@ public class ConvertibleSaveManager : ISaveManager
     private bool HandleLoadFailure(string main, string message, string? unreadableFile)
     {
         log.Error(message);
+        string backup = main + SaveNames.BackupSuffix;
         if (unreadableFile != null)
         {
-            KeepAside(unreadableFile);
+            KeepAside(unreadableFile, files.Exists(backup) ? backup + " takes its place" : "progress starts fresh");
         }
         TryDelete(main);
-        string backup = main + SaveNames.BackupSuffix;
         try
         {
             if (!files.Exists(backup))
@@ -333,9 +349,11 @@ public class ConvertibleSaveManager : ISaveManager
         }
     }
 
-    private void KeepAside(string file)
+    /// <param name="file">The file that cannot be read.</param>
+    /// <param name="kept">What the player keeps instead, for the log line.</param>
+    private void KeepAside(string file, string kept)
     {
-        string stamp = clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string stamp = DamagedFile.Stamp(clock);
         string aside = file + SaveNames.UnreadableSuffix + stamp;
         for (int n = 2; files.Exists(aside); n++)
         {
@@ -344,7 +362,7 @@ public class ConvertibleSaveManager : ISaveManager
         try
         {
             files.Move(file, aside);
-            log.Warning(Format("Save {0} could not be loaded; kept aside as {1}", file, aside));
+            log.Warning(Format("Save {0} could not be read; kept aside as {1}; {2}", file, aside, kept));
         }
         catch (Exception ex)
         {

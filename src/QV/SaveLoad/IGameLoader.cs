@@ -16,6 +16,9 @@ public interface IGameLoader
     /// <summary>Reads a root from its JSON text, optionally running the load strategies over it.</summary>
     bool LoadFromRaw(string rawData, out ISaveRoot? outSaveRoot, bool useLoadStrategy = true);
 
+    /// <summary>True when the file exists and decodes into a root, without running the load strategies.</summary>
+    bool IsReadable(string fileName);
+
     /// <summary>The file's JSON text, decrypted; storage and decryption errors are thrown.</summary>
     string GetRawFileText(string filename);
 }

@@ -64,10 +64,11 @@ internal static class DesktopApp
         return problems.Count == 0 ? 0 : 1;
     }
 
+    // The render check's test scene keeps the fixed 540 x 960 window that its pixel positions are worked out for.
     private static int RunWindow(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves)
     {
         string? font = hostOptions.ContentRoots.Select(root => Path.Combine(root, DefaultFont)).FirstOrDefault(File.Exists);
-        var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font });
+        var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font, FitMonitor = !options.RenderCheck });
         Start(host, options, saves);
         return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
     }

@@ -26,19 +26,23 @@ namespace Quorvel.App;
 /// <summary>
 /// The game's application context: it builds and owns every service and repository for the life of the process,
 /// in a fixed order, wires the ads once the ad network has started, spaces forced interstitials by the remote
-/// "ads_interval", and saves on quit. The framework part (scene mapping, scene changes, the per-frame drive) is
+/// "ads_interval" and holds them back before the remote "ads_from_level", and saves on quit. The framework part (scene mapping, scene changes, the per-frame drive) is
 /// <see cref="BaseContext"/>.
 /// </summary>
 public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, IHudContext
 {
     public const string TimeLoadStartAppKey = "time_load_startapp";
     public const string AdsIntervalKey = "ads_interval";
+
+    /// <summary>The first level with forced interstitials, so that new players meet none in their first levels.</summary>
+    public const string AdsFromLevelKey = "ads_from_level";
     public const string CurrentVersionKey = "current_version";
     public const string LightCurrencyName = "light";
 
     /// <summary>The defaults of the remote configuration's two numbers before any fetch.</summary>
     public const int DefaultTimeLoadStartApp = 4;
     public const int DefaultAdsInterval = 15;
+    public const int DefaultAdsFromLevel = 3;
 
     private readonly CancellationTokenSource lifetime = new();
     private GameServices? services;
@@ -179,13 +183,13 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         ApplyStartLevel(build.Options.StartLevel);
         PlayerData.CurrentVersion = AppVersion.Parse(applicationVersion);
         InitSettings();
-        adCooldown = RemoteConfig.GetValue(AdsIntervalKey).Int;
+        ReadAdPacing();
         IRequestStrategy fullScreenStrategy = build.CreateRequestStrategy();
         IRequestStrategy bannerStrategy = build.CreateRequestStrategy();
         AdmobAdapter adapter = build.CreateAdAdapter();
         var wiring = new AdWiring(build, Tracker, Logger, fullScreenStrategy, bannerStrategy);
         adapter.Initialize(_ => wiring.Install(adapter, StartInterstitialAdCooldown));
-        RemoteConfig.OnFetchSuccess += () => adCooldown = RemoteConfig.GetValue(AdsIntervalKey).Int;
+        RemoteConfig.OnFetchSuccess += ReadAdPacing;
         _ = RemoteConfig.Fetch();
         Ads = adapter;
         PlayerData.SessionCount++;
@@ -222,7 +226,14 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     private IDefaultConfig DefaultConfig(GameServices build) => build.CreateDefaultConfig()
         .SetInt(TimeLoadStartAppKey, DefaultTimeLoadStartApp)
         .SetInt(AdsIntervalKey, DefaultAdsInterval)
+        .SetInt(AdsFromLevelKey, DefaultAdsFromLevel)
         .SetString(CurrentVersionKey, applicationVersion);
+
+    private void ReadAdPacing()
+    {
+        adCooldown = RemoteConfig.GetValue(AdsIntervalKey).Int;
+        PlayerData.AdsFromLevel = RemoteConfig.GetValue(AdsFromLevelKey).Int;
+    }
 
     private DialogManager? CreateDialogManager(string templatePath)
     {

@@ -41,7 +41,7 @@ public class GameServices
     private OutsideServices? outside;
 
     /// <param name="host">The host whose loop, log, resources and data folder the services use.</param>
-    /// <param name="settings">The game's settings file (ad units, save pass phrase, remote configuration, store).</param>
+    /// <param name="settings">The game's settings file (ad units, remote configuration, sheet service).</param>
     /// <param name="options">How this run is set up.</param>
     public GameServices(GameHost host, GameSettings settings, GameOptions options)
     {
@@ -90,7 +90,7 @@ public class GameServices
     public virtual ISaveManager CreateSaveManager(GameContext context)
     {
         var files = new SaveFileSerializer(SaveDirectory);
-        SaveFileSettings fileSettings = SaveSettingsVer0.From(Settings, Host.Log);
+        SaveFileSettings fileSettings = SaveSettingsVer0.From(SaveKeyFile.Load(Host.Options.DataDirectory, Settings, Host.Log), Host.Log);
         var manager = new ConvertibleSaveManager(context, files, Host.Log, Options.Clock);
         manager.AddSaveLoadStrategy(
             new GameSaverVer0(context, files, fileSettings, Host.Log, Options.Clock),

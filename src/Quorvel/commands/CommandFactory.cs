@@ -5,6 +5,7 @@ using Engine.Tasks;
 using Quorvel.Actors;
 using Quorvel.Worlds;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -33,102 +34,170 @@ public partial class CommandFactory
     // Flow and timing.
 
     /// <summary>A sequence that the scene messages "exsce" and "cltask" cancel.</summary>
+    [ScriptCallable]
     public Sequential Sequence() => new AutoCancelSequence();
 
+    /// <summary>A group that starts its children together and ends when every one has ended.</summary>
+    [ScriptCallable]
     public WaitAll WaitAll() => new(1);
 
+    /// <summary>A race that starts its children together and ends when the first one ends.</summary>
+    [ScriptCallable]
     public WaitAny WaitAny() => new(scheduler);
 
+    /// <summary>Waits for <paramref name="command"/> to end.</summary>
+    [ScriptCallable]
     public WaitOne WaitOne(BaseCommand command) => new(scheduler, command);
 
+    /// <summary>A loop over its children, round after round, until a callback from its <c>Break()</c> is called.</summary>
+    [ScriptCallable]
     public Repeat Repeat() => new(scheduler);
 
+    /// <summary>A condition chain whose first condition is <paramref name="condition"/>, a function returning a boolean.</summary>
+    [ScriptCallable]
     public If If(Func<bool> condition) => new(condition);
 
+    /// <summary>Calls <paramref name="action"/> (a function, or a callback from another command) and completes at once.</summary>
+    [ScriptCallable]
     public Run Run(Action action) => new(action);
 
+    /// <summary>Runs a copy of <paramref name="oldCmd"/> in place of <paramref name="newCmd"/>.</summary>
+    [ScriptCallable]
     public CloneCommand CloneCommand(BaseCommand oldCmd, BaseCommand newCmd) => new(oldCmd, newCmd);
 
+    /// <summary>Waits <paramref name="secs"/> whole seconds of game time.</summary>
+    [ScriptCallable]
     public WaitSecs WaitSecs(int secs) => new(scheduler, secs);
 
+    /// <summary>Waits <paramref name="ms"/> milliseconds of game time.</summary>
+    [ScriptCallable]
     public WaitMillis WaitMillis(int ms) => new(scheduler, ms);
 
     // Level and scene.
 
+    /// <summary>Tells the level that the player may start playing (the HUD shows its playing controls).</summary>
+    [ScriptCallable]
     public StartPlaying StartPlaying() => new();
 
+    /// <summary>Tells the level that playing has stopped.</summary>
+    [ScriptCallable]
     public StopPlaying StopPlaying() => new();
 
+    /// <summary>Completes the level: the level-complete screen follows.</summary>
+    [ScriptCallable]
     public CompleteLevel CompleteLevel() => new(log);
 
+    /// <summary>Restarts the level.</summary>
+    [ScriptCallable]
     public RestartLevel RestartLevel() => new();
 
+    /// <summary>Loads the world template of the level <paramref name="worldId"/>, with its named points.</summary>
+    [ScriptCallable]
     public LoadWorld LoadWorld(string worldId) => new(world, worldId, context.WorldRepo);
 
     /// <summary>The world camera's background in an HTML colour (transparent black when it does not parse).</summary>
+    [ScriptCallable]
     public SetUpBackground SetUpBackground(string color) => new(world, ColorStrings.ParseHtml(color));
 
+    /// <summary>Zooms the level camera to <paramref name="zoomAmount"/> over <paramref name="duration"/> seconds.</summary>
+    [ScriptCallable]
     public CameraZoom CameraZoom(float zoomAmount, float duration) => new(log, zoomAmount, duration);
 
+    /// <summary>Shows the speech dialog actor <paramref name="id"/>; its <c>SetText</c> gives callbacks that change its text.</summary>
+    [ScriptCallable]
     public Dialog Dialog(string id) => new(id, world);
 
     // Actors.
 
     /// <summary>An actor built from the template of the same id.</summary>
+    [ScriptCallable]
     public CreateActor CreateActor(string id) => CreateActor(id, id);
 
     /// <summary>An actor built from <paramref name="templateId"/>, or from the template <paramref name="id"/> when that is empty.</summary>
+    [ScriptCallable]
     public CreateActor CreateActor(string id, string? templateId) =>
         new(id, string.IsNullOrEmpty(templateId) ? id : templateId, context.ActorRepo, world);
 
+    /// <summary>Removes the actor <paramref name="actorId"/> from the level.</summary>
+    [ScriptCallable]
     public RemoveActor RemoveActor(string actorId) => new(world, actorId);
 
     /// <summary>
     /// Places the actor at a point plus an offset. The point is looked up now: one of a world loaded later is not
     /// found (logged "Point not found: "), and the position is then the offset from the origin.
     /// </summary>
+    [ScriptCallable]
     public SetPosition SetPosition(string actorId, string pointName, float offsetX, float offsetY, float offsetZ) =>
         new(world, actorId, world.FindPoint(pointName).Position + new Vector3(offsetX, offsetY, offsetZ));
 
+    /// <summary>Moves the actor from one named point to another in <paramref name="duration"/> seconds; points are looked up when it runs.</summary>
+    [ScriptCallable]
     public MoveToPoint MoveToPoint(string actorId, string startPointName, string endPointName, float duration) =>
         new(world, actorId, startPointName, endPointName, duration);
 
+    /// <summary>Plays the animation <paramref name="animName"/> of the actor, looping or once.</summary>
+    [ScriptCallable]
     public PlayAnim PlayAnim(string actorId, string animName, bool loop) => new(world, actorId, animName, loop);
 
+    /// <summary>Changes the actor's skin to <paramref name="skinName"/>.</summary>
+    [ScriptCallable]
     public ChangeSkin ChangeSkin(string actorId, string skinName) => new(world, actorId, skinName);
 
     /// <summary>Faces "left" or "right" (exactly); any other string is logged and faces left.</summary>
+    [ScriptCallable]
     public FaceTo FaceTo(string actorId, string direction) => new(world, actorId, ParseDirection(direction));
 
+    /// <summary>Scales the actor from <paramref name="scaleFrom"/> to <paramref name="scaleTo"/> in <paramref name="duration"/> seconds.</summary>
+    [ScriptCallable]
     public Scale Scale(string id, float scaleFrom, float scaleTo, float duration) => new(id, world, scaleFrom, scaleTo, duration);
 
+    /// <summary>Scales the actor horizontally from <paramref name="scaleFrom"/> to <paramref name="scaleTo"/> in <paramref name="duration"/> seconds.</summary>
+    [ScriptCallable]
     public ScaleX ScaleX(string id, float scaleFrom, float scaleTo, float duration) => new(id, world, scaleFrom, scaleTo, duration);
 
+    /// <summary>Scales the actor vertically from <paramref name="scaleFrom"/> to <paramref name="scaleTo"/> in <paramref name="duration"/> seconds.</summary>
+    [ScriptCallable]
     public ScaleY ScaleY(string id, float scaleFrom, float scaleTo, float duration) => new(id, world, scaleFrom, scaleTo, duration);
 
+    /// <summary>Turns the actor to <paramref name="toAngle"/> degrees in <paramref name="duration"/> seconds.</summary>
+    [ScriptCallable]
     public RotateZ RotateZ(string actorId, float toAngle, float duration) => new(world, actorId, toAngle, duration);
 
+    /// <summary>Sets the actor's opacity, 0 (invisible) to 1 (opaque).</summary>
+    [ScriptCallable]
     public SetAlpha SetAlpha(string actorId, float alpha) => new(world, actorId, alpha);
 
+    /// <summary>Sets the drawing order of the actor's pictures; higher orders are drawn on top.</summary>
+    [ScriptCallable]
     public SetSortingOrder SetSortingOrder(string actorId, int order) => new(world, actorId, order);
 
+    /// <summary>Turns the actor's mask on or off.</summary>
+    [ScriptCallable]
     public AllowMask AllowMask(string actorId, bool allow) => new(world, actorId, allow);
 
     /// <summary>"inside" or "outside" (exactly); anything else, or nothing, is no mask interaction.</summary>
+    [ScriptCallable]
     public SetMaskMode SetMaskMode(string actorId, string? maskMode) => new(world, actorId, ParseMaskMode(maskMode));
 
+    /// <summary>Lets the actor react to touches, or stops it.</summary>
+    [ScriptCallable]
     public AllowInput AllowInput(string actorId, bool allow) => new(world, actorId, allow);
 
     /// <summary>Parents the child under the actor <paramref name="parentId"/>, or under the world view's root when it is empty.</summary>
+    [ScriptCallable]
     public SetParent SetParent(string childId, string? parentId) => new(world, childId, parentId);
 
     /// <summary>Colours the actor's image or sprite with an HTML colour (transparent black when it does not parse).</summary>
+    [ScriptCallable]
     public SetColorImage SetColorImage(string id, string color) => new(world, id, ColorStrings.ParseHtml(color));
 
     /// <summary>Writes the actor's text in an HTML colour (transparent black when it does not parse) and a font size.</summary>
+    [ScriptCallable]
     public SetText SetText(string id, string text, string colorHex, float size) =>
         new(world, id, text, ColorStrings.ParseHtml(colorHex), size);
 
+    /// <summary>Keeps actors (chained with <c>Add</c>) on the bone <paramref name="boneName"/> of the animated actor <paramref name="actorAnim"/>.</summary>
+    [ScriptCallable]
     public ConstraintBoneAnim ConstraintBoneAnim(string actorAnim, string boneName) => new(world, actorAnim, boneName);
 
     private Direction ParseDirection(string direction)

@@ -1,4 +1,5 @@
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -15,6 +16,7 @@ public class If : BaseCommand
     public If(Func<bool> condition) => conditions.Add(condition);
 
     /// <summary>Appends a branch.</summary>
+    [ScriptCallable]
     public If Then(BaseCommand command)
     {
         commands.Add(command);
@@ -22,6 +24,7 @@ public class If : BaseCommand
     }
 
     /// <summary>Appends a condition.</summary>
+    [ScriptCallable]
     public If ElseIf(Func<bool> condition)
     {
         conditions.Add(condition);
@@ -29,6 +32,7 @@ public class If : BaseCommand
     }
 
     /// <summary>Appends a branch, like <see cref="Then"/>.</summary>
+    [ScriptCallable]
     public If Else(BaseCommand command) => Then(command);
 
     protected override async Task OnExecute()

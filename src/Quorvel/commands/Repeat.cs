@@ -1,5 +1,6 @@
 using Engine.Tasks;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -16,6 +17,8 @@ public class Repeat : AutoCancelCommand
 
     public Repeat(FrameScheduler scheduler) => this.scheduler = scheduler;
 
+    /// <summary>Adds a child to every round; returns this loop so that calls chain.</summary>
+    [ScriptCallable]
     public Repeat Add(BaseCommand command)
     {
         commands.Add(command);
@@ -23,6 +26,7 @@ public class Repeat : AutoCancelCommand
     }
 
     /// <summary>A fresh callback that asks the loop to stop after the running round.</summary>
+    [ScriptCallable]
     public Action Break() => () => complete = true;
 
     /// <summary>Cancels every child, then the loop's own source.</summary>

@@ -1,5 +1,6 @@
 using Vell.Commands;
 using Vell.Commands.Decorators;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -15,6 +16,7 @@ public class Sequential : BaseCommand
     public Sequential(int capacity = 1) => commands = new List<BaseCommand>(Math.Max(0, capacity));
 
     /// <summary>Appends a child; the list must not change while the sequence runs.</summary>
+    [ScriptCallable]
     public Sequential Add(BaseCommand command)
     {
         commands.Add(command);

@@ -1,5 +1,6 @@
 using Vell.Commands;
 using Vell.Commands.Decorators;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -14,6 +15,8 @@ public class WaitAll : AutoCancelCommand
     /// <param name="capacity">Only sizes the first allocation of the child list; it is no limit.</param>
     public WaitAll(int capacity = 1) => commands = new List<BaseCommand>(Math.Max(0, capacity));
 
+    /// <summary>Adds a child, started together with the others; returns this group so that calls chain.</summary>
+    [ScriptCallable]
     public WaitAll Add(BaseCommand command)
     {
         commands.Add(command);

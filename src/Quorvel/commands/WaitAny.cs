@@ -1,5 +1,6 @@
 using Engine.Tasks;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -19,6 +20,8 @@ public class WaitAny : AutoCancelCommand
 
     public WaitAny(FrameScheduler scheduler) => this.scheduler = scheduler;
 
+    /// <summary>Adds a runner to the race; returns this race so that calls chain.</summary>
+    [ScriptCallable]
     public WaitAny Add(BaseCommand command)
     {
         commands.Add(command);

@@ -1,5 +1,6 @@
 using Engine.Tasks;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -23,6 +24,7 @@ public class WaitOne : AutoCancelCommand
     }
 
     /// <summary>Appends a side command.</summary>
+    [ScriptCallable]
     public WaitOne Add(BaseCommand command)
     {
         commands.Add(command);

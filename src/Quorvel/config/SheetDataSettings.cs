@@ -1,3 +1,4 @@
+using System.ComponentModel.DataAnnotations;
 using RSD;
 
 namespace Quorvel.Config;
@@ -14,6 +15,7 @@ public sealed class SheetDataSettings
 
     public string SpreadsheetId { get; set; } = "";
 
+    [Range(1, 3600)]
     public double FetchTimeoutSeconds { get; set; } = RSDFetchSettings.DefaultTimeout.TotalSeconds;
 
     /// <summary>Gives <paramref name="asset"/> these settings; a timeout that is not positive keeps the default.</summary>

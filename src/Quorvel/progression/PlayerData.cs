@@ -27,6 +27,12 @@ public class PlayerData
     /// <summary>False while the interstitial cooldown runs.</summary>
     public bool CanShowForceAd = true;
 
+    /// <summary>The first level during which forced interstitials may show (the remote "ads_from_level"); 0 and 1 allow them from the start.</summary>
+    public int AdsFromLevel;
+
+    /// <summary>True when a forced interstitial may show in <paramref name="level"/>: no cooldown runs and the level is not before <see cref="AdsFromLevel"/>.</summary>
+    public bool CanForceAdAt(int level) => CanShowForceAd && level >= AdsFromLevel;
+
     /// <summary>Time of the last daily reward claim as binary date text; empty before the first claim.</summary>
     public string TimeClaimDailyLast = "";
 

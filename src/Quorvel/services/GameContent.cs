@@ -11,4 +11,7 @@ public sealed class GameContent
 
     /// <summary>The pan-and-zoom camera component that saw the tap, or none.</summary>
     public PanZoom? Camera { get; set; }
+
+    /// <summary>For "ONCLICK", the picture view that was tapped.</summary>
+    public CameraType View { get; set; }
 }

@@ -36,11 +36,12 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     /// <summary>How long a found marker flies to its place.</summary>
     public const float MarkerFlight = 0.8f;
 
+    /// <summary>The hearts swell to this scale when one is lost and settle back over <see cref="HeartPunchSeconds"/>.</summary>
+    public const float HeartPunchScale = 1.3f;
+    public const float HeartPunchSeconds = 0.35f;
+
     public const string LemonPath = "Prefabs/Objects/Lemon";
     public const string HintRewardId = "hint";
-
-    /// <summary>The level-map menu the menu button asks for, which no screen of this game provides.</summary>
-    public const string LevelMapMenu = "Quorvel.UI.Screens.MenuPresenter";
 
     private static readonly string[] WinSounds = ["Win1", "Win2"];
 
@@ -63,6 +64,9 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     public List<Transform> LstPoint = new();
 
     public MaskObject? MaskHint;
+
+    /// <summary>The rings on the found places, in both picture views.</summary>
+    public FoundRings? FoundRings;
 
     /// <summary>A heart notice may start its routine.</summary>
     public bool receivedNoti = true;
@@ -104,6 +108,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         }
         ads = context.Ads;
         dialogManager = context.DialogManager;
+        if (FoundRings != null)
+        {
+            FoundRings.Places = context.PlayerData.ListBonudsTouch;
+        }
         services = new ScreenServices
         {
             PlayerData = context.PlayerData,
@@ -163,16 +171,16 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         GameContentObserver.Instance?.RemoveObserver(TOPPICNAME.CollectPoint, CollectPointLemon);
     }
 
-    /// <summary>"LEVEL" in the player's language followed by the current level, then the level's banner.</summary>
+    /// <summary>
+    /// The caption of the level now current, then its banner: the same "NO." caption the scene opens with, so the
+    /// caption never changes its form between levels.
+    /// </summary>
     public void UpdateLevelText()
     {
-        if (context == null)
+        if (context != null)
         {
-            return;
+            SetLevelProgress(context.LevelProgression.CurrentStageId, context.LevelProgression.NumberOfLevels);
         }
-        string level = UIServices.Localization.GetLocalizedString(LocalizeIds.Level).ToUpper(CultureInfo.InvariantCulture);
-        SetText(string.Format(CultureInfo.InvariantCulture, "{0}{1}", level, context.LevelProgression.CurrentStageId));
-        ShowBanner();
     }
 
     /// <summary>"NO." followed by <paramref name="current"/>; <paramref name="total"/> is not shown. Then the level's banner.</summary>
@@ -322,6 +330,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         AddViewPresenter(new LevelLosePresentor(this, Transform, screens, this));
         AddViewPresenter(new SeconChancePresentor(this, Transform, screens, this));
         AddViewPresenter(new PopupBackHomePresentor(this, Transform, screens, this));
+        AddViewPresenter(new MenuPresenter(this, Transform, screens, this));
     }
 
     private void ConnectButtons()
@@ -341,11 +350,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         GetViewPresenter<SettingPresenter>()?.Show();
     }
 
-    // The game has no level map: the request finds no presenter, which is logged as a failed look-up, and the display stays hidden.
     private void OnClickMenu()
     {
         Hide();
-        Host.Log.Error("View presenter type not found " + LevelMapMenu);
+        GetViewPresenter<MenuPresenter>()?.Show();
     }
 
     private void OnClickHint()
@@ -390,6 +398,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         if (ImgHeart != null)
         {
             ImgHeart.FillAmount -= HeartStep;
+            PunchHearts(ImgHeart.Transform.Parent ?? ImgHeart.Transform);
             if (ImgHeart.FillAmount <= EmptyHearts)
             {
                 Host.Log.Error("game lose");
@@ -399,6 +408,12 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
             }
         }
         receivedNoti = true;
+    }
+
+    private static void PunchHearts(Transform hearts)
+    {
+        hearts.LocalScale = new Vector3(HeartPunchScale, HeartPunchScale, 1f);
+        hearts.ScaleTo(1f, HeartPunchSeconds).SetEase(Ease.OutBack);
     }
 
     private void SetTouches(bool on)

@@ -49,7 +49,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
 
     // The screens' views, in drawing order; the HUD's screen presenters look for them below the HUD.
     private static readonly string[] ScreenTemplates =
-        ["Resource", "LevelComplete", "Setting", "Skip", "Hint", "Home", "LevelLose", "SecondChance", "BackHome", "EndGame"];
+        ["Resource", "LevelComplete", "Setting", "Skip", "Hint", "Home", "LevelLose", "SecondChance", "BackHome", "Menu", "EndGame"];
 
     /// <summary>The node under which the world template and the actors hang.</summary>
     public EngineWorldView? worldView;
@@ -165,7 +165,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         session.Tracker.LogEvent(new Feature_LEVEL_STATUS { action_name = Feature_LEVEL_STATUS.ActionName._start, level = worldData?.Id });
         session.Tracker.SetUserProperties(new USER_PROPERTIES(
             USER_PROPERTIES_TYPE.unlock_level, session.LevelProgression.CurrentStageId.ToString(CultureInfo.InvariantCulture)));
-        if (!session.PlayerData.FirstSession && interstitial.IsReady && session.PlayerData.CanShowForceAd)
+        if (!session.PlayerData.FirstSession && interstitial.IsReady && session.PlayerData.CanForceAdAt(session.PlayerData.CurrentLevelId))
         {
             interstitial.Show(new AdPlacement(StartAdsPlacement));
         }
@@ -211,7 +211,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private async Task AfterLevelComplete(ILevelSessionContext session, CancellationToken token)
     {
         await Host.Scheduler.Seconds(LevelCompleteDelayMs / 1000f, token);
-        if (session.PlayerData.CanShowForceAd && session.Ads.Interstitial.IsReady)
+        if (session.PlayerData.CanForceAdAt(session.PlayerData.CurrentLevelId) && session.Ads.Interstitial.IsReady)
         {
             showInterstitial = true;
             session.Ads.Interstitial.Show(new AdPlacement(AdPlacementId.ForceLevelComplete));
@@ -248,7 +248,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         RunRoutine(() => ReloadLevel(nextLevel, routines.Token));
     }
 
-    // Next level and restart share the steps; only the next level starts a new clock and forgets the hint.
+    // Next level and restart share the steps; only the next level starts a new clock and forgets the hint. A restart
+    // may run another level than before (one picked on the home screen or the level map), so the text follows too.
     private async Task ReloadLevel(bool nextLevel, CancellationToken token)
     {
         if (camera?.Transform.Parent is Transform rig)
@@ -257,10 +258,10 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             rig.Position = System.Numerics.Vector3.Zero;
         }
         Messenger.Broadcast(EventKey.CleanupTask);
+        ScenePresenter?.UpdateLevelText();
         if (nextLevel)
         {
             startTime = Clock.GetUtcNow().UtcDateTime;
-            ScenePresenter?.UpdateLevelText();
             useHint = false;
         }
         world?.ClearActors();

@@ -1,3 +1,5 @@
+using Vell.Lua;
+
 namespace Vell.Commands;
 
 /// <summary>
@@ -12,6 +14,7 @@ public abstract class BaseCommand : ICommand
     private Action? onUndo;
 
     /// <summary>Runs the work and then the completion callbacks; a throwing callback stops the rest and faults the task.</summary>
+    [ScriptCallable]
     public virtual async Task Execute()
     {
         await OnExecute();
@@ -19,6 +22,7 @@ public abstract class BaseCommand : ICommand
     }
 
     /// <summary>Runs the reversal and then the undo callbacks.</summary>
+    [ScriptCallable]
     public virtual async Task Undo()
     {
         await OnUndo();
@@ -26,11 +30,13 @@ public abstract class BaseCommand : ICommand
     }
 
     /// <summary>Asks the command to stop early. Does nothing here; commands that wait override it.</summary>
+    [ScriptCallable]
     public virtual void Cancel()
     {
     }
 
     /// <summary>Adds a callback for every later successful execution; returns this command so that calls chain.</summary>
+    [ScriptCallable]
     public BaseCommand OnComplete(Action callback)
     {
         onComplete += callback;
@@ -38,6 +44,7 @@ public abstract class BaseCommand : ICommand
     }
 
     /// <summary>Adds a callback for every later successful undo; returns this command so that calls chain.</summary>
+    [ScriptCallable]
     public BaseCommand OnUndo(Action callback)
     {
         onUndo += callback;

@@ -93,10 +93,42 @@ public sealed class ConvertibleSaveManagerTests : IDisposable
                 "Load Save Game Failed Save0",
                 "Cannot load data. Please contact us for support!",
                 "Failed to load from save version 0",
-                "Save Save0 could not be loaded; kept aside as Save0-unreadable-20260504T030201Z",
+                "Save Save0 could not be read; kept aside as Save0-unreadable-20260504T030201Z; Save0-backup takes its place",
                 "Backup of Save0 restored; loading it instead",
             ],
             desk.Messages);
+    }
+
+    public static TheoryData<string, byte[]> DamagedCopies => new()
+    {
+        { "Save0-Recovery", [] },
+        { "Save0-Recovery", [0x51, 0x56, 0x53, 0x46, 1, 2, 3] },
+        { "Save0-Recovery", "{\"Save\":{\"Value\":3}}"u8.ToArray() },
+        { "Save0-new", [0x51, 0x56, 0x53, 0x46, 1, 2, 3] },
+        { "Save0-new", "not a save"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedCopies))]
+    public void A_damaged_recovery_or_import_beside_a_good_main_file_never_costs_it(string copy, byte[] content)
+    {
+        desk.Place("Save0", 15);
+        File.WriteAllBytes(Path.Combine(desk.FolderPath, copy), content);
+        ConvertibleSaveManager manager = desk.Start(clock: new FixedClock(new DateTimeOffset(2026, 5, 4, 3, 2, 1, TimeSpan.Zero)));
+
+        Assert.True(manager.Load());
+
+        string aside = copy + "-unreadable-20260504T030201Z";
+        Assert.Equal(15, desk.State.Value);
+        Assert.Equal(15, desk.ValueIn("Save0"));
+        Assert.Equal(new[] { "Save0", aside }.Order(), desk.Names());
+        Assert.Equal(content, File.ReadAllBytes(Path.Combine(desk.FolderPath, aside)));
+        string warning = Assert.Single(desk.LogLines.Warnings);
+        Assert.Equal($"Save {copy} could not be read; kept aside as {aside}; Save0 is kept", warning);
+
+        desk.State.Value = 16;
+        Assert.True(manager.Save());
+        Assert.Equal(16, desk.ValueIn("Save0"));
     }
 
     public static TheoryData<string, byte[]> UnreadableMains => new()

@@ -38,8 +38,8 @@ public sealed class StartupOrderTests : IDisposable
             "save manager", "logger", "sheet config",
             "ActorData repository", "DailyRewards repository", "ChallengeData repository", "world repository",
             "level progression", "currency repository", "level manager", "daily manager", "tracker", "remote config",
-            "defaults time_load_startapp=4,ads_interval=15,current_version=2.3.4+abc",
-            "load", "vibration on", "sound volume 100", "music volume 100", "read ads_interval",
+            "defaults time_load_startapp=4,ads_interval=15,ads_from_level=3,current_version=2.3.4+abc",
+            "load", "vibration on", "sound volume 100", "music volume 100", "read ads_interval", "read ads_from_level",
             "request strategy", "request strategy", "ad adapter", "fetch handler", "fetch",
         ];
         Assert.Equal(expected, services.Steps.Take(expected.Length));

@@ -9,7 +9,8 @@ namespace Quorvel.Tests.EndToEnd;
 
 /// <summary>
 /// A point on the upper picture view where no place of the level lies, for wrong taps: picture points on a grid,
-/// well clear of every place still to be found, shown on the view the way the zoom camera shows the picture.
+/// well clear of every place still to be found, shown on the view the way the zoom camera shows the picture; and the
+/// point of that view that shows a given picture point.
 /// </summary>
 internal static class WrongPlace
 {
@@ -22,34 +23,43 @@ internal static class WrongPlace
     private static readonly float[] Grid = [0f, -1f, 1f, -2f, 2f, -3f, 3f];
 
     /// <summary>The screen point, or null while the level shows no place to find or its view is covered.</summary>
-    public static Vector2? On(GameHost host)
+    public static Vector2? On(GameHost host) => Find(host)?.Screen;
+
+    /// <summary>The screen point and the picture point under it, or null while the level shows no place to find or its view is covered.</summary>
+    public static (Vector2 Screen, Vector3 Picture)? Find(GameHost host)
     {
         TouchGoals goals = TouchGoals.Of(host);
-        PanZoom? zoom = host.FindObjectOfType<PanZoom>();
-        if (goals.Areas.Count == 0 || zoom == null || zoom.zoomOutMax <= 0f)
+        if (goals.Areas.Count == 0)
         {
             return null;
         }
-        float k = zoom.GetUnitsSizeCameraZoom() / zoom.zoomOutMax;
-        Vector3 c = zoom.GetCameraPosition();
         foreach (float x in Grid)
         {
             foreach (float y in Grid)
             {
                 var picture = new Vector3(x, y, 0f);
-                if (goals.Areas.Any(a => Near(a.Area, picture)))
+                if (!goals.Areas.Any(a => Near(a.Area, picture)) && OnUpperView(host, picture) is Vector2 screen)
                 {
-                    continue;
-                }
-                Vector3 screen = goals.Areas[0].WorldCamera.WorldToScreenPoint(new Vector3((x - c.X) / k, (y - c.Y) / k + UpperViewOffset, 0f));
-                var point = new Vector2(screen.X, screen.Y);
-                if (UISystem.For(host).Raycast(point)?.GetComponent<CameraTrigger>() != null)
-                {
-                    return point;
+                    return (screen, picture);
                 }
             }
         }
         return null;
+    }
+
+    /// <summary>The screen point of the upper view that shows <paramref name="picture"/>, or null where the view is covered or absent.</summary>
+    public static Vector2? OnUpperView(GameHost host, Vector3 picture)
+    {
+        PanZoom? zoom = host.FindObjectOfType<PanZoom>();
+        if (zoom == null || zoom.zoomOutMax <= 0f || TouchGoals.Of(host).Areas is not [var first, ..])
+        {
+            return null;
+        }
+        float k = zoom.GetUnitsSizeCameraZoom() / zoom.zoomOutMax;
+        Vector3 c = zoom.GetCameraPosition();
+        Vector3 screen = first.WorldCamera.WorldToScreenPoint(new Vector3((picture.X - c.X) / k, (picture.Y - c.Y) / k + UpperViewOffset, 0f));
+        var point = new Vector2(screen.X, screen.Y);
+        return UISystem.For(host).Raycast(point)?.GetComponent<CameraTrigger>() != null ? point : null;
     }
 
     private static bool Near(Bounds area, Vector3 point)

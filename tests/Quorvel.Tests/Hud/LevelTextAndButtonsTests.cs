@@ -23,14 +23,14 @@ public sealed class LevelTextAndButtonsTests : IDisposable
         Assert.Equal(cover, ProgressbarGameView.CoverIndex(mechanic));
 
     [Fact]
-    public void The_level_text_is_the_upper_case_word_and_the_number_and_the_banner_follows_the_level()
+    public void The_level_text_keeps_its_form_for_every_level_and_the_banner_follows_the_level()
     {
         Assert.Equal("NO.1", s.Presenter.levelProgress!.Value);
         s.Context.LevelProgression.NextLevelId();
 
         s.Presenter.UpdateLevelText();
 
-        Assert.Equal("LEVEL2", s.Presenter.levelProgress.Value);
+        Assert.Equal("NO.2", s.Presenter.levelProgress.Value);
         Image?[] covers = s.Presenter.progressbarGameView!.ListCover;
         Assert.Equal([true, false, false, false], covers.Select(c => c!.Enabled));
     }
@@ -50,6 +50,7 @@ public sealed class LevelTextAndButtonsTests : IDisposable
         { nameof(GameplayPresenter.settingBtn), typeof(SettingPresenter) },
         { nameof(GameplayPresenter.skipBtn), typeof(SkipPresenter) },
         { nameof(GameplayPresenter.backHomeBtn), typeof(PopupBackHomePresentor) },
+        { nameof(GameplayPresenter.menuBtn), typeof(MenuPresenter) },
     };
 
     [Theory]
@@ -67,13 +68,8 @@ public sealed class LevelTextAndButtonsTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_button_finds_no_level_map_and_restart_asks_the_context_for_the_level_scene_again()
+    public void Restart_asks_the_context_for_the_level_scene_again()
     {
-        s.Tap(s.Presenter.menuBtn!);
-        Assert.Contains("View presenter type not found " + GameplayPresenter.LevelMapMenu, s.Log.Errors);
-        Assert.False(s.Gate.Enabled);
-
-        s.Presenter.Show();
         s.Tap(s.Presenter.restartBtn!);
         // The stage maps no scenes, so the context's answer to the reload names the missing mapping.
         Assert.Contains("Scene type does not exist", s.Log.Errors);

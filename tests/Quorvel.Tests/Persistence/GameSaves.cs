@@ -15,7 +15,7 @@ internal sealed class GameSaves : IDisposable
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "quorvel-game-save-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDirectory);
-        Settings = SaveSettingsVer0.From(new SaveSection(), new Log());
+        Settings = SaveSettingsVer0.From(SaveKeyFile.NewPassPhrase(), new Log());
     }
 
     public string DataDirectory { get; }

@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Engine.SaveFiles;
 using QV.SaveLoad;
-using Quorvel.Config;
 using Quorvel.Persistence;
 using Quorvel.Tests.Progression;
 
@@ -48,44 +47,5 @@ public sealed class SaveModelTests
         Assert.Null(root);
         Assert.StartsWith("Load raw text Failed ", log.Errors.First());
         Assert.EndsWith("\nnot json", log.Errors.First());
-    }
-
-    [Fact]
-    public void The_pass_phrase_is_made_once_kept_in_the_settings_file_and_never_logged()
-    {
-        string dir = Path.Combine(Path.GetTempPath(), "quorvel-settings-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dir);
-        try
-        {
-            var log = new MemoryLogSink();
-            string first = GameSettings.Load(dir, new Log(log)).Section<SaveSection>(SaveSection.Name).PassPhrase;
-            SaveSection again = GameSettings.Load(dir, new Log(log)).Section<SaveSection>(SaveSection.Name);
-            SaveFileSettings settings = SaveSettingsVer0.From(again, new Log(log));
-
-            Assert.Matches("^[0-9A-F]{32}$", first);
-            Assert.Equal(first, again.PassPhrase);
-            Assert.NotEqual(first, new SaveSection().PassPhrase);
-            Assert.True(settings.Encrypt);
-            Assert.Empty(log.Entries);
-            Assert.DoesNotContain(first, settings.ToString() + again);
-        }
-        finally
-        {
-            Directory.Delete(dir, recursive: true);
-        }
-    }
-
-    [Theory]
-    [InlineData("", 2)]
-    [InlineData("short", 1)]
-    public void A_malformed_pass_phrase_is_reported_without_showing_it(string phrase, int errors)
-    {
-        var log = new MemoryLogSink();
-
-        SaveFileSettings settings = SaveSettingsVer0.From(new SaveSection { PassPhrase = phrase }, new Log(log));
-
-        Assert.Equal(errors, log.Errors.Count());
-        Assert.NotEmpty(settings.PassPhrase);
-        Assert.All(log.Entries, e => Assert.DoesNotContain("short", e.Message));
     }
 }

@@ -55,6 +55,27 @@ public class LevelSessionTests
     }
 
     [Fact]
+    public void The_caption_names_the_level_being_played_after_a_next_level_and_after_a_replay_of_an_earlier_one()
+    {
+        var stage = new SessionStage("Session/Idle", "Session/Idle", "Session/Idle");
+        stage.SettleLoading();
+        var captions = new List<string?> { stage.Hud.levelProgress!.Value };
+
+        stage.NextLevel();
+        stage.SettleLoading();
+        captions.Add(stage.Hud.levelProgress.Value);
+        stage.NextLevel();
+        stage.SettleLoading();
+        // A replay chosen in the level grid: the level is set back, then the level runs again through a restart.
+        stage.Context.LevelProgression.SetCurrentLevelId(1);
+        Messenger.Broadcast(EventKey.Restart);
+        stage.SettleLoading();
+        captions.Add(stage.Hud.levelProgress.Value);
+
+        Assert.Equal(["NO.1", "NO.2", "NO.1"], captions);
+    }
+
+    [Fact]
     public void Without_a_ready_interstitial_the_level_complete_screen_comes_a_quarter_second_after_the_level_is_solved()
     {
         var stage = new SessionStage("Session/Idle");

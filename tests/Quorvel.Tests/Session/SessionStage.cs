@@ -155,6 +155,7 @@ internal sealed class SessionStage
         GameplayPresenter hud = canvas.AddComponent<GameplayPresenter>();
         hud.ImgHeart = Widget<Image>(canvas, "Hearts", new Vector2(540, 1850));
         hud.ImgHeart.FillAmount = 1f;
+        hud.levelProgress = Widget<Image>(canvas, "Caption", new Vector2(540, 1880)).SceneObject.AddComponent<Text>();
         hud.hintBtn = Widget<Button>(canvas, "hintBtn", new Vector2(900, 120));
         hud.BtnNextLevel = Widget<Button>(canvas, "BtnNextLevel", new Vector2(900, 120));
         for (int i = 0; i < 3; i++)

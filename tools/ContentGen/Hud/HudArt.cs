@@ -42,6 +42,8 @@ internal static class HudArt
             .Fill(0xFFFFFFFF, Ring(100, 100, 98, 6).Invoke)
             .Fill(0xFF7B00FF, Ring(100, 100, 92, 14).Invoke)
             .Save(Path.Combine(folder, "HintRing.png"));
+        MarkRing(folder, "FoundRing", 0x2DC653FF);
+        MarkRing(folder, "MissedRing", 0xE63946FF);
         new Canvas(120, 120)
             .Fill(0xFFFFFFFF, Circle(60, 60, 58).Invoke)
             .Fill(0xE63946FF, Circle(60, 60, 52).Invoke)
@@ -50,6 +52,13 @@ internal static class HudArt
         new Canvas(16, 16).Fill(0xFFFFFFFF, (_, _) => true).Save(Path.Combine(folder, "HintShade.png"));
         new Canvas(256, 256).Fill(0xFFFFFFFF, Circle(128, 128, 127).Invoke).Save(Path.Combine(folder, "HintHole.png"));
     }
+
+    // A ring around a place on the picture: a coloured band inside a thin white edge, readable on any picture.
+    private static void MarkRing(string folder, string name, uint color) =>
+        new Canvas(200, 200)
+            .Fill(0xFFFFFFFF, Ring(100, 100, 97, 16).Invoke)
+            .Fill(color, Ring(100, 100, 93, 10).Invoke)
+            .Save(Path.Combine(folder, name + ".png"));
 
     private static void Button(string folder, string name, uint color, Shape glyph) =>
         new Canvas(ButtonSize, ButtonSize)

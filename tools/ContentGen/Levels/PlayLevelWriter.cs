@@ -39,7 +39,8 @@ internal static class PlayLevelWriter
             new LocalizedText(names.InstructionKey, scene.Instruction.English, scene.Instruction.Vietnamese),
             new LocalizedText(names.HintKey, scene.Hint.English, scene.Hint.Vietnamese),
         };
-        return new LevelResult(names.WorldRow(scene.Mechanic, 1), rows, texts, []);
+        var problems = scene.Problems().Select(p => $"level {names.Number} ({scene.Theme}): {p}").ToList();
+        return new LevelResult(names.WorldRow(scene.Mechanic, 1), rows, texts, problems);
     }
 
     private static string Sprite(ContentFolder content, LevelNames names, Item drawing)

@@ -35,4 +35,7 @@ internal abstract class PlayScene : LevelScene
     /// template ids ("L9_" + an actor's id), for actors made later.
     /// </summary>
     public abstract string Play(string templatePrefix);
+
+    /// <summary>What the level's own checks find wrong with it (a figure that one stroke cannot draw ...), empty when sound.</summary>
+    public virtual IEnumerable<string> Problems() => [];
 }

@@ -14,6 +14,7 @@ internal static class HomeTemplates
     public static IEnumerable<(string Name, UiNode Root)> All()
     {
         yield return ("Home", Home());
+        yield return ("Menu", Menu());
         yield return ("LevelItem", LevelItem());
         yield return ("Setting", Setting());
         yield return ("Resource", Resource());
@@ -53,6 +54,23 @@ internal static class HomeTemplates
         new UiNode("Extras").Stretch().Inactive().Add(
             new UiNode("NoAds").With("Button"), new UiNode("Daily").With("Button"), new UiNode("Main").With("Button")),
         Replay());
+
+    // The level map over a level: the home screen's grid of cells in a panel, three rows showing, the rest scrolled to.
+    private static UiNode Menu() => Screen("Menu", "MenuView", 45, new
+    {
+        closeButton = "Panel/Close:Button",
+        TextTitle = "Panel/Title:Text",
+        ContentView = "Panel/Grid/Content:RectTransform",
+    }).Add(
+        Backdrop(),
+        Panel("Panel900x1200", 0, 900, 1200).Add(
+            Text("Title", "", 72, bold: true).Centre(0, 500, 640, 110),
+            IconButton("Close", "Close", Slate, 360, 500, 120),
+            new UiNode("Grid").SetRect([0, 0], [1, 1], [0.5f, 0.5f], [-40, -240], [0, -90])
+                .With("Image", new { Color = "#FFFFFF00" })
+                .With("RectMask2D")
+                .With("VerticalScroll", new { Content = "Panel/Grid/Content:RectTransform" })
+                .Add(new UiNode("Content").SetRect([0, 1], [1, 1], [0.5f, 1], [0, 900], [0, 0]).With("LevelGrid", new { Top = 0 }))));
 
     private static UiNode Tab(string name, float x) => new UiNode(name).Centre(x, 0, 470, 120)
         .With("Image", new { Sprite = Sprites + "Tab470x120", Color = "#FFFFFF" })

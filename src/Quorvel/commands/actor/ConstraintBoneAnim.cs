@@ -1,6 +1,7 @@
 using Quorvel.Actors;
 using Quorvel.Commands;
 using Quorvel.Worlds;
+using Vell.Lua;
 
 namespace _Scripts.Commands;
 
@@ -24,6 +25,7 @@ public class ConstraintBoneAnim : AutoCancelCommand
     }
 
     /// <summary>Looks the actor up now and constrains it; a missing actor (logged by the world) is skipped.</summary>
+    [ScriptCallable]
     public ConstraintBoneAnim Add(string actorId)
     {
         if (world.FindActor(actorId) is { } actor)

@@ -5,6 +5,7 @@ using Quorvel.Models.Sheet;
 using Quorvel.Views;
 using Quorvel.Worlds;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -33,6 +34,7 @@ public class Dialog : BaseCommand
     }
 
     /// <summary>A callback that shows the localized text of <paramref name="localizeId"/> and remembers the key for language changes.</summary>
+    [ScriptCallable]
     public Action SetText(string localizeId) => () =>
     {
         this.localizeId = localizeId;
@@ -40,9 +42,11 @@ public class Dialog : BaseCommand
     };
 
     /// <summary>A callback that shows or hides the text.</summary>
+    [ScriptCallable]
     public Action SetActive(bool active) => () => kept?.SetEnabled(active);
 
     /// <summary>A callback that colours the text with an HTML colour (transparent black when it does not parse).</summary>
+    [ScriptCallable]
     public Action SetColor(string colorHex) => () => kept?.SetColor(ColorStrings.ParseHtml(colorHex));
 
     /// <summary>Shows the remembered key's text in the new language.</summary>

@@ -2,6 +2,7 @@ using Engine.Tweening;
 using Quorvel.Actors;
 using Quorvel.Worlds;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -30,6 +31,7 @@ public class MoveToPoint : TweenCommand
     }
 
     /// <summary>Uses the ease OutBack.</summary>
+    [ScriptCallable]
     public MoveToPoint AddOutBack()
     {
         typeEase = Ease.OutBack;
@@ -37,6 +39,7 @@ public class MoveToPoint : TweenCommand
     }
 
     /// <summary>Turns the actor toward the end point before it moves: left when the end lies left of the start, else right.</summary>
+    [ScriptCallable]
     public ICommand FaceTarget()
     {
         faceTarget = true;

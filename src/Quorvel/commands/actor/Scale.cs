@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Tweening;
 using Quorvel.Worlds;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -14,6 +15,7 @@ public class Scale : GraphicScaleCommand
     }
 
     /// <summary>Uses the ease OutBounce.</summary>
+    [ScriptCallable]
     public Scale SetOutBounce()
     {
         TypeEase = Ease.OutBounce;

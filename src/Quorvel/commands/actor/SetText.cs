@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Rendering;
 using Quorvel.Actors;
 using Quorvel.Worlds;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -26,6 +27,7 @@ public class SetText : ActorCommand
     }
 
     /// <summary>Uses the font at <paramref name="pathFont"/>: now if the command has run, else when it runs. A missing font changes nothing.</summary>
+    [ScriptCallable]
     public SetText SetFont(string pathFont)
     {
         font = World.WorldView.Root.SceneObject.Host.Resources.Load<Font>(pathFont);
@@ -38,6 +40,7 @@ public class SetText : ActorCommand
     /// <paramref name="x"/> and writes the sum into that text and the kept one.
     /// </summary>
     /// <remarks>The callback throws when that actor is missing, has no text, or its text is no 32-bit integer.</remarks>
+    [ScriptCallable]
     public Action PlusInt(string idSaveText, int x) => () =>
     {
         TextTarget saved = TextTarget.FindIn(World.Require(idSaveText).SceneObject)

@@ -17,8 +17,9 @@ public sealed class CameraMovement : Component
     public const int TextureHeight = 776;
 
     private const string FirstCameraName = "Cam1";
-    private const string FirstViewName = "RenderCamera1";
-    private const string SecondViewName = "RenderCamera2";
+    /// <summary>The raw images that show the two views' cameras are found by these names.</summary>
+    public const string FirstViewName = "RenderCamera1";
+    public const string SecondViewName = "RenderCamera2";
 
     public Camera? camera;
     public CameraFit? CameraFit;

@@ -70,6 +70,7 @@ public sealed class CameraTrigger : Component, IPointerDownHandler, IDragHandler
             {
                 PositionOnClick = new Vector3(pointer.ScreenPosition, 0f),
                 Camera = Host.FindObjectOfType<PanZoom>(),
+                View = SceneObject.Name == CameraMovement.SecondViewName ? CameraType.Camera2 : CameraType.Camera1,
             };
             GameContentObserver.Instance?.Notify(TOPPICNAME.OnClick, tap);
         }

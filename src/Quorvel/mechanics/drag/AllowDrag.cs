@@ -5,6 +5,7 @@ using Quorvel.Actors;
 using Quorvel.Objects;
 using Quorvel.Worlds;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -35,6 +36,7 @@ public class AllowDrag : BaseCommand
     /// <paramref name="x"/> in width and <paramref name="y"/> in height, now. The actor's input must be on already.
     /// </summary>
     /// <exception cref="InvalidOperationException">The actor has no box collider.</exception>
+    [ScriptCallable]
     public AllowDrag SetOffsetTrigger(float x, float y)
     {
         if (!allow)

@@ -1,6 +1,7 @@
 using Quorvel.Audio;
 using QV.Services;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -22,6 +23,7 @@ public abstract class DragListener : AutoCancelCommand
     private Reaction? curDeselectCmd;
 
     /// <summary>Sets the command run (as a fresh clone) on every pick-up.</summary>
+    [ScriptCallable]
     public ICommand OnSelect(BaseCommand command)
     {
         onSelectCommand = command;
@@ -29,6 +31,7 @@ public abstract class DragListener : AutoCancelCommand
     }
 
     /// <summary>Sets the command run (as a fresh clone) on every let-go.</summary>
+    [ScriptCallable]
     public ICommand OnDeselect(BaseCommand command)
     {
         onDeselectCommand = command;

@@ -5,6 +5,7 @@ using Engine.Templates;
 using Quorvel.Actors;
 using Quorvel.Worlds;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -53,12 +54,14 @@ public partial class DragSnap : DropListener
     protected override Vector3? RightDrop => listPoint.Count > 0 ? listPoint[0].TargetPos : null;
 
     /// <summary>Appends a snap point of the given drop size around the world point, without an error box that any drop reaches.</summary>
+    [ScriptCallable]
     public DragSnap AddPoint(string pointName, float sizeX, float sizeY) => AddPoint(pointName, sizeX, sizeY, null);
 
     /// <summary>
     /// Appends a snap point around the world point, with an error box of the same size around the error point (when
     /// given). The error marker stands at the error point of the last point added.
     /// </summary>
+    [ScriptCallable]
     public DragSnap AddPoint(string pointName, float sizeX, float sizeY, string? pointErr)
     {
         Vector3 target = World.FindPoint(pointName).Position;
@@ -69,6 +72,7 @@ public partial class DragSnap : DropListener
     }
 
     /// <summary>Sets the command run (not awaited) the first time the actor is dragged; it runs once per object.</summary>
+    [ScriptCallable]
     public DragSnap AddFirstCommand(BaseCommand command)
     {
         SetFirstCommand(command);
@@ -76,6 +80,7 @@ public partial class DragSnap : DropListener
     }
 
     /// <summary>Finds the actor now and sets the offset from its position to the point that is tested and snapped.</summary>
+    [ScriptCallable]
     public DragSnap SetOffsets(float x, float y)
     {
         Actor = World.Require(ActorId);
@@ -85,6 +90,7 @@ public partial class DragSnap : DropListener
     }
 
     /// <summary>Sets the commands run (not awaited) whenever any finger goes down, and whenever one goes up.</summary>
+    [ScriptCallable]
     public DragSnap AddAnim(BaseCommand animDown, BaseCommand animUp)
     {
         this.animDown = animDown;
@@ -93,6 +99,7 @@ public partial class DragSnap : DropListener
     }
 
     /// <summary>Whether a drop that no point takes glides the actor back to the start (true by default).</summary>
+    [ScriptCallable]
     public DragSnap AutoComeback(bool auto)
     {
         autoComback = auto;

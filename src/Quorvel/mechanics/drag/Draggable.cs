@@ -14,6 +14,9 @@ namespace Quorvel.Objects;
 /// </remarks>
 public sealed class Draggable : DragTranslate
 {
+    /// <summary>How far, as a share of the screen's height, a finger moves before the actor starts to follow it.</summary>
+    public const float StartThresholdShare = 0.01f;
+
     private Vector3 startingPos;
 
     /// <summary>Keep the world x fixed.</summary>
@@ -35,6 +38,7 @@ public sealed class Draggable : DragTranslate
         }
         if (RequiredSelectable != null)
         {
+            StartThreshold = Host.Screen.Height * StartThresholdShare;
             base.Update();
         }
         KeepLockedAxes();

@@ -6,6 +6,7 @@ using Quorvel.Actors;
 using Quorvel.Autoplay;
 using Quorvel.Worlds;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -74,9 +75,11 @@ public abstract class DropListener : DragListener
     protected abstract IEnumerable<DropPoint> ClearedPoints { get; }
 
     /// <summary>A predicate that tells, when called, whether a snap has finished.</summary>
+    [ScriptCallable]
     public Func<bool> isCompleted() => () => complete;
 
     /// <summary>An action that re-arms the command so that the same object can be executed again.</summary>
+    [ScriptCallable]
     public Action UnComplete() => Rearm;
 
     /// <summary>Stops the wait; a glide under way goes on and the actor is not moved.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Rendering;
 using Quorvel.Commands;
 using Quorvel.Worlds;
+using Vell.Lua;
 
 namespace Game.Draw;
 
@@ -16,11 +17,19 @@ public class DrawGame : StrokeCommand
     {
     }
 
+    /// <summary>Accepted for older scripts; changes nothing and returns this command.</summary>
+    [ScriptCallable]
     public DrawGame draw(string keyName) => this;
 
+    /// <summary>Accepted for older scripts; changes nothing and returns this command.</summary>
+    [ScriptCallable]
     public DrawGame on(string bgKey) => this;
 
+    /// <summary>Accepted for older scripts; changes nothing and returns this command.</summary>
+    [ScriptCallable]
     public DrawGame anim(string animKey) => this;
 
+    /// <summary>Accepted for older scripts; changes nothing and returns this command.</summary>
+    [ScriptCallable]
     public DrawGame Setup() => this;
 }

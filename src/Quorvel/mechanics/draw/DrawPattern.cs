@@ -7,6 +7,7 @@ using Quorvel.Actors;
 using Quorvel.Audio;
 using Quorvel.Worlds;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -43,6 +44,7 @@ public class DrawPattern : StrokeCommand
     public BaseCommand? ActorDown => actorDown;
 
     /// <summary>Puts the line at depth −<paramref name="layer"/>, so that it draws in front of or behind actors at other depths.</summary>
+    [ScriptCallable]
     public DrawPattern SetSortingOrder(int layer)
     {
         this.layer = layer;
@@ -50,6 +52,7 @@ public class DrawPattern : StrokeCommand
     }
 
     /// <summary>Keeps a command for the scripts that hand one over; the drawing does not run it.</summary>
+    [ScriptCallable]
     public DrawPattern AddActorDraw(BaseCommand command)
     {
         actorDown = command;

@@ -11,6 +11,7 @@ using Quorvel.Autoplay;
 using Quorvel.Commands;
 using Quorvel.Models.Sheet;
 using Quorvel.Worlds;
+using Vell.Lua;
 
 namespace Games.Erase;
 
@@ -96,6 +97,7 @@ public class EraseGame : AutoCancelCommand
     /// eraser tool, and sets the offset of the eraser's own brush sprite from the finger to (offset_X, offset_Y).
     /// </summary>
     /// <exception cref="InvalidOperationException">No actor has the id.</exception>
+    [ScriptCallable]
     public EraseGame AddBrush(string idBrush, float offsetX, float offsetY, float offset_X, float offset_Y)
     {
         brush = (world.FindActor(idBrush) ?? throw new InvalidOperationException("The brush actor does not exist: " + idBrush)).Transform;

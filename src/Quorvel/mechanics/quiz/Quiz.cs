@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Tasks;
 using Quorvel.Commands;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Games;
 
@@ -55,12 +56,15 @@ public partial class Quiz : AutoCancelCommand
     }
 
     /// <summary>A single-pick answer: picking it tries its text against the accepted answers, then re-arms it.</summary>
+    [ScriptCallable]
     public Quiz AddAnswer(string _answer, BaseCommand command) => Add(command, item => PickAnswer(item, _answer));
 
     /// <summary>One piece of a text spelled by picking every answer once, in order.</summary>
+    [ScriptCallable]
     public Quiz AddAnswerChild(string _answer, BaseCommand command) => Add(command, item => PickPiece(item, _answer));
 
     /// <summary>A number added to the sum once per attempt when picked.</summary>
+    [ScriptCallable]
     public Quiz AddNumber(float _answer, BaseCommand command)
     {
         Add(command, item => PickNumber(item, _answer));
@@ -69,6 +73,7 @@ public partial class Quiz : AutoCancelCommand
     }
 
     /// <summary>Accepts a text answer, compared exactly (case-sensitive).</summary>
+    [ScriptCallable]
     public Quiz AddCorrectAnswer(string _answer)
     {
         listCorrectAnswer.Add(_answer);
@@ -76,6 +81,7 @@ public partial class Quiz : AutoCancelCommand
     }
 
     /// <summary>The sum to reach (compared exactly) and the command whose completion submits the sum.</summary>
+    [ScriptCallable]
     public Quiz AddCorrectNumber(float _answer, BaseCommand command)
     {
         correctNumber = _answer;
@@ -84,6 +90,7 @@ public partial class Quiz : AutoCancelCommand
     }
 
     /// <summary>Run after a right submission; the quiz is solved when it completes.</summary>
+    [ScriptCallable]
     public Quiz AddTrue(BaseCommand command)
     {
         commandTrue = command;
@@ -91,6 +98,7 @@ public partial class Quiz : AutoCancelCommand
     }
 
     /// <summary>Run after a wrong submission; when it completes the attempt starts again.</summary>
+    [ScriptCallable]
     public Quiz AddFalse(BaseCommand command)
     {
         commandFalse = command;

@@ -10,6 +10,7 @@ using Quorvel.Worlds;
 using QV.Services;
 using Roper;
 using Vell.Commands;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -55,6 +56,7 @@ public class Fishing : AutoCancelCommand
     /// </summary>
     /// <exception cref="KeyNotFoundException">Either actor is unknown.</exception>
     /// <exception cref="InvalidOperationException">The rope actor cannot be built or has no <see cref="RopeHook"/>.</exception>
+    [ScriptCallable]
     public Fishing AsSprings(string start, string hook)
     {
         startPoint = world.Require(start);
@@ -78,6 +80,7 @@ public class Fishing : AutoCancelCommand
     }
 
     /// <exception cref="InvalidOperationException">Before <see cref="AsSprings"/>.</exception>
+    [ScriptCallable]
     public Fishing SetWidth(float width)
     {
         Hook.lineWidth = width;
@@ -85,6 +88,7 @@ public class Fishing : AutoCancelCommand
     }
 
     /// <summary>A target at a point of the world: caught inside (sizeX, sizeY), buzzing within 3 units more.</summary>
+    [ScriptCallable]
     public Fishing AddTarget(string pointTarget, float sizeX, float sizeY)
     {
         Vector3 p = world.FindPoint(pointTarget).Position;
@@ -97,6 +101,8 @@ public class Fishing : AutoCancelCommand
         return this;
     }
 
+    /// <summary>Sets the command run once the hook has passed the springs; returns this command so that calls chain.</summary>
+    [ScriptCallable]
     public Fishing AddCommandSpringsPassed(BaseCommand command)
     {
         commandPassedSprings = command;

@@ -12,6 +12,7 @@ using Quorvel.Models.Runtime;
 using Quorvel.Views;
 using Quorvel.Worlds;
 using QV.Observers;
+using Vell.Lua;
 
 namespace Quorvel.Commands;
 
@@ -31,7 +32,8 @@ public class TouchArea : AutoCancelCommand
     private const float UpperViewOffset = -5.42f;
     private const float LowerViewOffset = 1.9f;
     private const float MarkerSeconds = 0.5f;
-    private const float MarkerZ = 3f;
+    // In front of the picture, as the hint's marker.
+    private const float MarkerZ = TrainsitionHint.MarkerZ;
 
     /// <summary>The least width and height of an area, in world units of the picture: what a fingertip covers.</summary>
     public const float FingertipSize = 1f;
@@ -74,12 +76,15 @@ public class TouchArea : AutoCancelCommand
     public Bounds Bounds => bounds;
 
     /// <summary>Whether the area has been found.</summary>
+    [ScriptCallable]
     public Func<bool> isCompleted() => () => complete;
 
     /// <summary>Makes the area findable again; its entry in the player's list stays found.</summary>
+    [ScriptCallable]
     public Action UnComplete() => () => complete = false;
 
     /// <summary>Resizes the area used for hits, keeping its centre; the copy in the player's list keeps its size.</summary>
+    [ScriptCallable]
     public Action SetTriggerSize(float x, float y) => () => bounds = bounds with { Size = new Vector3(x, y, 0f) };
 
     public override void Cancel()
@@ -201,14 +206,16 @@ public class TouchArea : AutoCancelCommand
         {
             return;
         }
-        ChargeWrongTap(w);
+        ChargeWrongTap(tap.View == CameraType.Camera2 ? (b, PictureViews.SecondPictureLayer) : (a, PictureViews.FirstPictureLayer));
     }
 
-    private void ChargeWrongTap(Vector3 w)
+    // The marker goes on the picture where the finger was, on the layer of the view that was tapped only.
+    private void ChargeWrongTap((Vector3 Point, int Layer) tapped)
     {
         if (Err != null)
         {
-            Err.Transform.Position = new Vector3(w.X, w.Y, MarkerZ);
+            Err.Transform.Position = new Vector3(tapped.Point.X, tapped.Point.Y, MarkerZ);
+            Err.Layer = tapped.Layer;
         }
         observer?.Notify(TOPPICNAME.ChangeHeart, new GameContent());
         _ = scheduler.Run(ShowMarker);

@@ -14,6 +14,9 @@ public sealed class OutsideServices
 {
     public const string RemoteConfigSection = "remoteConfig";
 
+    /// <summary>The publisher's remote-configuration values, served when the data folder holds none of its own.</summary>
+    public const string ShippedRemoteConfigPath = "Config/RemoteConfig";
+
     private OutsideServices(AdsSettings ads, AdNetwork adNetwork, RemoteConfigService remoteConfig, AnalyticsService analytics)
     {
         Ads = ads;
@@ -43,7 +46,8 @@ public sealed class OutsideServices
         return new OutsideServices(
             ads,
             new AdNetwork(host.Scheduler, ads.Network, host.Log, surface),
-            new RemoteConfigService(host.Scheduler, Path.Combine(data, remote.ValuesFile), remote),
+            new RemoteConfigService(
+                host.Scheduler, Path.Combine(data, remote.ValuesFile), remote, shippedValues: () => host.Resources.Load<string>(ShippedRemoteConfigPath)),
             new AnalyticsService(Path.Combine(data, AnalyticsService.DefaultFileName), host.Log));
     }
 }

@@ -8,7 +8,7 @@ namespace Quorvel.UI.Screens;
 /// <summary>
 /// Builds every screen of the gameplay scene from its template below the scene presenter and registers the presenters
 /// in the scene's order: currency counter, level complete, settings, skip, hint panel, home, lose, second chance,
-/// back-home prompt, end of game. Nothing is shown; the gameplay presenter decides what shows first.
+/// back-home prompt, level map, end of game. Nothing is shown; the gameplay presenter decides what shows first.
 /// </summary>
 public sealed class GameplayScreens
 {
@@ -25,6 +25,7 @@ public sealed class GameplayScreens
         Lose = new LevelLosePresentor(scene, Spawn(scene, "LevelLose"), services, hud);
         SecondChance = new SeconChancePresentor(scene, Spawn(scene, "SecondChance"), services, hud);
         BackHome = new PopupBackHomePresentor(scene, Spawn(scene, "BackHome"), services, hud);
+        Menu = new MenuPresenter(scene, Spawn(scene, "Menu"), services, hud);
         EndGame = new EndGamePresenter(scene, Spawn(scene, "EndGame"), services, hud);
     }
 
@@ -46,11 +47,13 @@ public sealed class GameplayScreens
 
     public PopupBackHomePresentor BackHome { get; }
 
+    public MenuPresenter Menu { get; }
+
     public EndGamePresenter EndGame { get; }
 
-    /// <summary>All ten presenters, in registration order.</summary>
+    /// <summary>All eleven presenters, in registration order.</summary>
     public IEnumerable<ScreenPresenter> All =>
-        [Resource, LevelComplete, Setting, Skip, Hint, Home, Lose, SecondChance, BackHome, EndGame];
+        [Resource, LevelComplete, Setting, Skip, Hint, Home, Lose, SecondChance, BackHome, Menu, EndGame];
 
     /// <summary>Builds the screens below <paramref name="scene"/> and registers them with it.</summary>
     /// <param name="scene">The gameplay scene's presenter, already initialized with its controller.</param>

@@ -14,10 +14,9 @@ namespace Quorvel.UI.Screens;
 /// </summary>
 public sealed class HomePresentor : ScreenPresenter
 {
-    public const string LevelItemTemplate = "Prefabs/UI/Screens/LevelItem";
     public const string WorldPrefix = "Worlds/DifferentLevel";
 
-    private readonly List<LevelItemSelect> listlevel = new();
+    private readonly LevelCells cells = new();
     private readonly List<LevelItemSelect> listLevelCompleted = new();
     private HomeView? homeView;
 
@@ -32,17 +31,17 @@ public sealed class HomePresentor : ScreenPresenter
     /// <summary>The one-based number of the level last tapped.</summary>
     public int levelClick { get; private set; }
 
-    public IReadOnlyList<LevelItemSelect> Levels => listlevel;
+    public IReadOnlyList<LevelItemSelect> Levels => cells.Items;
 
     public IReadOnlyList<LevelItemSelect> LevelsCompleted => listLevelCompleted;
 
     public HomeView? View => homeView;
 
     /// <summary>The grid's height for <paramref name="count"/> cells: three a row, and two rows of margin.</summary>
-    public float GridHeight(int count) => ((count + 2) / 3 + 2) * sizeItemsLevel;
+    public float GridHeight(int count) => LevelCells.GridHeight(count, sizeItemsLevel, marginRows: 2);
 
     public override void OnLocalizing(Language language) => homeView?.SetHeader(
-        GetLocalizedString(LocalizeIds.AllLevels, listlevel.Count),
+        GetLocalizedString(LocalizeIds.AllLevels, Levels.Count),
         GetLocalizedString(LocalizeIds.LevelsDone, listLevelCompleted.Count));
 
     protected override void AddViews()
@@ -62,44 +61,17 @@ public sealed class HomePresentor : ScreenPresenter
     {
         homeView?.StyleTabs(SelectType.AllLevels);
         SpawnLevelItems();
-        homeView?.SetContentHeight(GridHeight(listlevel.Count));
+        homeView?.SetContentHeight(GridHeight(Levels.Count));
         homeView?.SetHeaderPicture(HeaderPicture());
     }
 
     private void SpawnLevelItems()
     {
         Log.Info("Spawn level items");
-        listLevelCompleted.Clear();
         List<LevelDataRunTime> levels = LevelManager.Gets();
-        for (int i = 0; i < levels.Count; i++)
-        {
-            LevelItemSelect? item = i < listlevel.Count ? listlevel[i] : SpawnItem();
-            if (item == null)
-            {
-                return;
-            }
-            item.SceneObject.SetActive(true);
-            item.Setup(i + 1, OnClickLevel, levels[i].Type);
-            if (levels[i].Type == LEVEL_TYPE.PASSED)
-            {
-                listLevelCompleted.Add(item);
-            }
-        }
-    }
-
-    private LevelItemSelect? SpawnItem()
-    {
-        Log.Info("Spawn Level item");
-        ObjectTemplate? template = Transform.SceneObject.Host.Resources.Load<ObjectTemplate>(LevelItemTemplate);
-        LevelItemSelect? item = template == null ? null : UIServices.Pool.Spawn<LevelItemSelect>(template);
-        if (item == null || homeView?.ContentView == null)
-        {
-            return item;
-        }
-        item.Transform.SetParent(homeView.ContentView.Transform, worldPositionStays: false);
-        item.Transform.LocalScale = System.Numerics.Vector3.One;
-        listlevel.Add(item);
-        return item;
+        cells.Fill(homeView?.ContentView, levels, OnClickLevel);
+        listLevelCompleted.Clear();
+        listLevelCompleted.AddRange(Levels.Where(c => levels[c.indextLevel - 1].Type == LEVEL_TYPE.PASSED));
     }
 
     private Sprite? HeaderPicture()
@@ -122,7 +94,7 @@ public sealed class HomePresentor : ScreenPresenter
     private void ShowAllLevels()
     {
         homeView?.StyleTabs(SelectType.AllLevels);
-        ShowCells(listlevel);
+        ShowCells(Levels);
     }
 
     private void ShowLevelsDone()
@@ -131,17 +103,17 @@ public sealed class HomePresentor : ScreenPresenter
         ShowCells(listLevelCompleted);
     }
 
-    private void ShowCells(List<LevelItemSelect> cells)
+    private void ShowCells(IReadOnlyList<LevelItemSelect> shown)
     {
-        foreach (LevelItemSelect item in listlevel)
+        foreach (LevelItemSelect item in Levels)
         {
             item.SceneObject.SetActive(false);
         }
-        foreach (LevelItemSelect item in cells)
+        foreach (LevelItemSelect item in shown)
         {
             item.SceneObject.SetActive(true);
         }
-        homeView?.SetContentHeight(GridHeight(cells.Count));
+        homeView?.SetContentHeight(GridHeight(shown.Count));
     }
 
     private void Play()
@@ -171,14 +143,8 @@ public sealed class HomePresentor : ScreenPresenter
     {
         LevelManager.SetType(levelClick - 1, LEVEL_TYPE.NOTPASSED);
         Save();
-        PlayerData.CurrentLevelId = levelClick;
-        PlayerData.ReloadLevelHandler = true;
-        PlayerData.ListBonudsTouch.Clear();
-        LevelProgression.SetCurrentLevelId(levelClick);
-        Messenger.Broadcast(EventKey.Restart);
         homeView?.ResetLevelView?.Hide();
-        Hide();
-        Hud.Show();
+        PlayLevel(levelClick);
     }
 
     private void OpenSettings()

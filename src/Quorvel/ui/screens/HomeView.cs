@@ -82,13 +82,6 @@ public sealed class HomeView : ScreenView
         }
     }
 
-    /// <summary>The grid's content height; the width stays as the anchors stretch it.</summary>
-    public void SetContentHeight(float height)
-    {
-        if (ContentView != null)
-        {
-            ContentView.SizeDelta = new System.Numerics.Vector2(0f, height);
-            ContentView.AnchoredPosition = new System.Numerics.Vector2(ContentView.AnchoredPosition.X, 0f);
-        }
-    }
+    /// <summary>The grid's content height, scrolled back to the top; the width stays as the anchors stretch it.</summary>
+    public void SetContentHeight(float height) => SetGridHeight(ContentView, height);
 }

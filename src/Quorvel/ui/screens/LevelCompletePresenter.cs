@@ -91,9 +91,10 @@ public sealed class LevelCompletePresenter : ScreenPresenter
     private void BackHome()
     {
         PlayerData.OnLevelCompleted = false;
+        int finished = LevelProgression.CurrentStageId;
         LevelNext();
         Hud.SetActiveUIBottom(true);
-        ShowInterstitial(AdPlacementId.ForceLevelComplete);
+        ShowInterstitial(AdPlacementId.ForceLevelComplete, finished);
         Hud.Hide();
         Screen<HomePresentor>()?.Show();
     }

@@ -25,7 +25,7 @@ public sealed class LevelLosePresentor : ScreenPresenter
     // The level was not advanced, so "next level" loads the same one again behind the home screen.
     private void Home()
     {
-        ShowInterstitial(AdPlacementId.ForceLevelComplete);
+        ShowInterstitial(AdPlacementId.ForceLevelComplete, LevelProgression.CurrentStageId);
         PlayerData.ListBonudsTouch.Clear();
         Messenger.Broadcast(EventKey.NextLevel);
         Hide();

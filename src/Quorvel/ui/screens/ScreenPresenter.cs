@@ -1,4 +1,5 @@
 using Engine.Objects;
+using QV.EventSystem;
 using QV.UI;
 using Quorvel.Progression;
 using Vell.Ads.Adapters;
@@ -42,12 +43,14 @@ public abstract class ScreenPresenter : BaseViewPresenter
     }
 
     /// <summary>
-    /// Shows an interstitial at <paramref name="placement"/> when one is loaded; asking the adapter to show nothing
-    /// would only be reported back as a failure.
+    /// Shows an interstitial at <paramref name="placement"/> when one is loaded and the pacing of forced ads allows one
+    /// after <paramref name="level"/> (no cooldown running, not before the first level with ads), so that leaving for
+    /// the home screen never shows a second ad right after the level-end one. Asking the adapter to show nothing would
+    /// only be reported back as a failure.
     /// </summary>
-    protected void ShowInterstitial(string placement)
+    protected void ShowInterstitial(string placement, int level)
     {
-        if (Services.Ads.Interstitial.IsReady)
+        if (PlayerData.CanForceAdAt(level) && Services.Ads.Interstitial.IsReady)
         {
             Services.Ads.Interstitial.Show(new AdPlacement(placement));
         }
@@ -58,6 +61,18 @@ public abstract class ScreenPresenter : BaseViewPresenter
     {
         PlayerData.ListBonudsTouch.Clear();
         Hud.ResetUI();
+    }
+
+    /// <summary>Makes <paramref name="level"/> current and runs it in place, with this screen gone and the display back.</summary>
+    protected void PlayLevel(int level)
+    {
+        PlayerData.CurrentLevelId = level;
+        PlayerData.ReloadLevelHandler = true;
+        PlayerData.ListBonudsTouch.Clear();
+        LevelProgression.SetCurrentLevelId(level);
+        Messenger.Broadcast(EventKey.Restart);
+        Hide();
+        Hud.Show();
     }
 
     protected override void AddChildren()

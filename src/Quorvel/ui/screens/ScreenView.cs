@@ -11,6 +11,16 @@ public abstract class ScreenView : BaseView
 
     protected static void Bind(Toggle? toggle, Action<bool> raise) => toggle?.OnValueChanged.AddListener(raise);
 
+    /// <summary>Sets a scrolled grid's content to <paramref name="height"/> and scrolls it back to the top.</summary>
+    protected static void SetGridHeight(RectTransform? content, float height)
+    {
+        if (content != null)
+        {
+            content.SizeDelta = new System.Numerics.Vector2(0f, height);
+            content.AnchoredPosition = new System.Numerics.Vector2(content.AnchoredPosition.X, 0f);
+        }
+    }
+
     protected static void SetText(Text? text, string value)
     {
         if (text != null)

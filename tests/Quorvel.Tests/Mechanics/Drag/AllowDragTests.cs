@@ -35,6 +35,25 @@ public sealed class AllowDragTests : IDisposable
     }
 
     [Fact]
+    public void TheActorStaysUntilTheFingerHasMovedPastTheStartThresholdAndThenCatchesUpWithTheWholeMovement()
+    {
+        // The 2048-pixel screen makes the threshold 20.48 pixels, 0.16 units at 128 pixels a unit.
+        IActor key = yard.Draggable("key", new Vector3(-1, 1, 0));
+
+        yard.PickUp(key);
+        yard.MoveTo(new Vector3(-0.9f, 1, 0));
+        yard.Host.Step();
+        float beforeThreshold = key.Transform.Position.X;
+        yard.MoveTo(new Vector3(-0.7f, 1.1f, 0));
+        Vector3 pastThreshold = key.Transform.Position;
+        yard.Drop();
+
+        Assert.Equal(-1f, beforeThreshold, Near);
+        Assert.Equal(-0.7f, pastThreshold.X, Near);
+        Assert.Equal(1.1f, pastThreshold.Y, Near);
+    }
+
+    [Fact]
     public void ForbiddingTheDragStopsTheActorFollowingAndOnANeverDraggableActorChangesNothing()
     {
         IActor key = yard.Draggable("key", Vector3.Zero);

@@ -17,9 +17,10 @@ public sealed class DragOrderTests : IDisposable
     public void Dispose() => yard.Dispose();
 
     [Theory]
-    [InlineData(2.4f, true, 0f, 0f)]
-    [InlineData(2.6f, false, -3f, -4f)]
-    public void TheRightPointTakesDropsWithinItsWiderVibrationBox(float dropX, bool taken, float x, float y)
+    [InlineData(0.95f, true, 0f, 0f)]
+    [InlineData(1.05f, false, -3f, -4f)]
+    [InlineData(2.4f, false, -3f, -4f)]
+    public void TheRightPointTakesDropsWithinItsOwnBoxOnlyNotWithinItsWiderVibrationBox(float dropX, bool taken, float x, float y)
     {
         DragOrder order = yard.Factory.DragOrder("key", 0.2f, "Centre", 2, 2);
         Task run = yard.Start(order);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvel.Commands;
+using Quorvel.Mechanics.Cameras;
 using Quorvel.Views;
 using QV.EventSystem;
 
@@ -10,9 +11,18 @@ public class TouchAreaTests
     // A tap in the upper view at world (x, y + UpperView) lands on the picture point (x, y) at full width, centred.
     private const float UpperView = 5.42f;
 
+    // A tap in the lower view at world (x, y - LowerView) lands on the same picture point.
+    private const float LowerView = 1.9f;
+
     private readonly TouchStage stage = new();
 
     private void TapPicture(float x, float y) => stage.Tap(new Vector3(x, y + UpperView, 0));
+
+    private static (float X, float Y, float Z, int Layer) Marker(TouchArea area)
+    {
+        Vector3 p = area.Err!.Transform.Position;
+        return (MathF.Round(p.X, 3), MathF.Round(p.Y, 3), p.Z, area.Err.Layer);
+    }
 
     public static TheoryData<Vector2, float, Vector2, Vector2, Vector2> Mappings => new()
     {
@@ -71,8 +81,8 @@ public class TouchAreaTests
         TapPicture(0, -3);
         Assert.Equal(2, stage.Hearts);
         Assert.True(first.Err!.ActiveSelf && second.Err!.ActiveSelf);
-        Vector3 marker = first.Err.Transform.Position;
-        Assert.Equal((0f, -3 + UpperView, 3f), (MathF.Round(marker.X, 3), MathF.Round(marker.Y, 3), marker.Z));
+        // On the picture where the finger was, shown only by the view that was tapped.
+        Assert.Equal((0f, -3f, TrainsitionHint.MarkerZ, PictureViews.FirstPictureLayer), Marker(first));
 
         stage.Host.StepSeconds(0.25f);
         TapPicture(0, -3);
@@ -80,8 +90,9 @@ public class TouchAreaTests
 
         stage.Host.StepSeconds(0.3f);
         Assert.False(first.Err.ActiveSelf);
-        TapPicture(0, -3);
+        stage.Tap(new Vector3(1, 2 - LowerView, 0), stage.Zoom, CameraType.Camera2);
         Assert.Equal(4, stage.Hearts);
+        Assert.Equal((1f, 2f, TrainsitionHint.MarkerZ, PictureViews.SecondPictureLayer), Marker(second));
         Assert.Equal(4, stage.Stage.Log.Entries.Count(e => e.Message == "Touch false" && e.Level == Engine.Diagnostics.LogLevel.Error));
     }
 

@@ -68,8 +68,8 @@ internal sealed class TouchStage
     /// <summary>A tap on the views at the level camera's screen point of <paramref name="world"/>.</summary>
     public void Tap(Vector3 world) => Tap(world, Zoom);
 
-    public void Tap(Vector3 world, PanZoom? zoom) =>
-        Observer.Notify(TOPPICNAME.OnClick, new GameContent { PositionOnClick = Stage.Scene.Camera.WorldToScreenPoint(world), Camera = zoom });
+    public void Tap(Vector3 world, PanZoom? zoom, CameraType view = CameraType.Camera1) =>
+        Observer.Notify(TOPPICNAME.OnClick, new GameContent { PositionOnClick = Stage.Scene.Camera.WorldToScreenPoint(world), Camera = zoom, View = view });
 
     /// <summary>
     /// Lays the two picture views out as the picture levels do: the level camera at size 11, and one raw image with

@@ -23,6 +23,22 @@ internal static class Props
         Solid(Puff((x, groundY - 190 * s, 70 * s), (x - 60 * s, groundY - 140 * s, 50 * s), (x + 60 * s, groundY - 140 * s, 52 * s), (x, groundY - 125 * s, 50 * s)), leaves),
         Flat(Circle(x - 30 * s, groundY - 215 * s, 18 * s), Palette.Shine));
 
+    /// <summary>A fir tree of three tiers on a trunk, with snow on its tiers when <paramref name="snow"/>.</summary>
+    public static Item Pine(string key, float x, float groundY, float s, SKColor needles, bool snow = false)
+    {
+        var shapes = new List<Shape> { Solid(Rect(x - 12 * s, groundY - 40 * s, 24 * s, 42 * s, 6 * s), Palette.Trunk) };
+        for (int tier = 0; tier < 3; tier++)
+        {
+            float bottom = groundY - 30 * s - tier * 55 * s, half = (75 - tier * 16) * s;
+            shapes.Add(Solid(Polygon(8 * s, (x - half, bottom), (x, bottom - 95 * s), (x + half, bottom)), needles));
+            if (snow)
+            {
+                shapes.Add(Flat(Polygon(6 * s, (x - half * 0.42f, bottom - 55 * s), (x, bottom - 92 * s), (x + half * 0.42f, bottom - 55 * s)), Palette.White));
+            }
+        }
+        return new Item(key, shapes);
+    }
+
     public static Item Bush(string key, float x, float groundY, float s, SKColor colour) => Item.Of(key,
         Solid(Puff((x - 34 * s, groundY - 24 * s, 28 * s), (x, groundY - 40 * s, 38 * s), (x + 36 * s, groundY - 24 * s, 28 * s), (x, groundY - 16 * s, 30 * s)), colour));
 

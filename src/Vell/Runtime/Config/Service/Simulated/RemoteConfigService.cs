@@ -5,8 +5,8 @@ using Engine.Tasks;
 namespace Vell.Runtime.Config.Service.Simulated;
 
 /// <summary>
-/// A local stand-in for the remote-configuration service. "The server" is a JSON object of values in a file; a fetch
-/// reads it after <see cref="RemoteConfigServiceOptions.LatencySeconds"/> of real time into a fetched set, and
+/// A local stand-in for the remote-configuration service. "The server" is a JSON object of values in a file, or the
+/// values the game ships with when there is no such file; a fetch reads it after <see cref="RemoteConfigServiceOptions.LatencySeconds"/> of real time into a fetched set, and
 /// <see cref="ActivateAsync"/> makes that set the active one. Reads give the active value, else the
 /// default, else the empty value. Tasks end on the main thread at the frame's update step (the waits behind them end there); a failed or throttled
 /// fetch faults its task, as the real service does.
@@ -17,6 +17,7 @@ public sealed class RemoteConfigService
 
     private readonly FrameScheduler scheduler;
     private readonly string valuesFilePath;
+    private readonly Func<string?> shippedValues;
     private readonly RemoteConfigServiceOptions options;
     private readonly TimeProvider clock;
     private readonly Queue<DateTime> recentFetches = new();
@@ -25,10 +26,18 @@ public sealed class RemoteConfigService
     private Dictionary<string, string>? fetched;
     private int runningFetches;
 
-    public RemoteConfigService(FrameScheduler scheduler, string valuesFilePath, RemoteConfigServiceOptions options, TimeProvider? clock = null)
+    /// <param name="scheduler">The main loop on which every task ends.</param>
+    /// <param name="valuesFilePath">The JSON object of values "on the server".</param>
+    /// <param name="options">Latency, failures and throttling.</param>
+    /// <param name="clock">The clock of fetch and throttle times; the system's by default.</param>
+    /// <param name="shippedValues">The JSON text "the server" holds when <paramref name="valuesFilePath"/> does not exist
+    /// (the publisher's values, shipped with the game); null or a null text is a server without values.</param>
+    public RemoteConfigService(
+        FrameScheduler scheduler, string valuesFilePath, RemoteConfigServiceOptions options, TimeProvider? clock = null, Func<string?>? shippedValues = null)
     {
         this.scheduler = scheduler;
         this.valuesFilePath = valuesFilePath;
+        this.shippedValues = shippedValues ?? (() => null);
         this.options = options;
         this.clock = clock ?? TimeProvider.System;
         Info = new ConfigInfo(LastFetchStatus.NoFetchYet, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
@@ -141,11 +150,12 @@ public sealed class RemoteConfigService
     private Dictionary<string, string> ReadValues()
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
-        if (!File.Exists(valuesFilePath))
+        string? text = File.Exists(valuesFilePath) ? File.ReadAllText(valuesFilePath) : shippedValues();
+        if (text == null)
         {
             return values;
         }
-        using JsonDocument document = JsonDocument.Parse(File.ReadAllText(valuesFilePath));
+        using JsonDocument document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
             throw new JsonException("the values file does not hold a JSON object");

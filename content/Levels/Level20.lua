@@ -1,0 +1,19 @@
+-- Level 20: draw the fish in one stroke, crossing the dot where body and tail meet.
+-- Written by tools/ContentGen together with the level's pictures and world; change it there.
+local f = cmdFactory
+f:LoadWorld("DifferentLevel20"):Execute()
+
+local setup = f:Sequence()
+setup:Execute()
+
+local task = f:Dialog("Task")
+local level = f:Sequence()
+level:Add(task)
+level:Add(f:Run(task:SetText("Task_20")))
+level:Add(f:StartPlaying())
+level:Add(f:DrawPattern("Stroke", 0.3, "Dot_", 0.7, 0.7, "#3F5A99"):SetSortingOrder(2))
+
+level:Add(f:RemoveActor("Task"))
+level:Add(f:StopPlaying())
+level:Add(f:CompleteLevel())
+level:Execute()
