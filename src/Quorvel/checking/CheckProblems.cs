@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quorvel.Scripting;
 
 namespace Quorvel.Checking;
@@ -48,6 +49,9 @@ internal sealed class CheckProblems
             }
             line = line.Replace($"[string \"{LevelScript.ChunkName}\"]", scriptPath, StringComparison.Ordinal)
                 .Replace(LevelScript.ChunkName + ":", scriptPath + ":", StringComparison.Ordinal);
+            // The script's own errors end by naming the script and line again, which the start of the line already does.
+            line = Regex.Replace(line, @" \(" + Regex.Escape(scriptPath) + @", line \d+(, (?<where>[^)]*))?\)$",
+                match => match.Groups["where"].Success ? " (" + match.Groups["where"].Value + ")" : "");
             Add(NamesPlace(line) ? line : scriptPath + ": " + line);
         }
     }

@@ -62,6 +62,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
 
     private readonly TaskGroup routines = new();
     private LuaEnvAdapter? luaEnv;
+    private LevelScript? levelScript;
     private WorldData? worldData;
     private World? world;
     private CommandFactory? commandFactory;
@@ -132,6 +133,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         }
         base.Exit(reload);
         routines.Stop();
+        levelScript?.Dispose();
+        levelScript = null;
         luaEnv?.Dispose();
         luaEnv = null;
     }
@@ -188,9 +191,12 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         world = new World(view, actorFactory, levelCamera);
         view.SetWorldTemplatePath(worldData?.TemplatePath ?? "");
         commandFactory = new CommandFactory(session, world);
-        luaEnv = new LuaEnvAdapter();
+        luaEnv = new LuaEnvAdapter(session.ScriptLimits, () => Host.Time.FrameCount);
         luaEnv.AddLoader(new LuaResourceLoader(Host.Resources));
         luaEnv.Global.Set("cmdFactory", commandFactory);
+        levelScript = new LevelScript(luaEnv, Host.Log);
+        // A stopped script leaves the level unplayable; the player gets the way on, as for a level without a script.
+        levelScript.Stopped += () => ScenePresenter?.SetActiveUIBottom(false);
     }
 
     private void LevelCompleteHandler()
@@ -291,18 +297,19 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private async Task<bool> ExecuteLua(CancellationToken token)
     {
         string? source = await LoadLevelScript(token);
-        if (source == null || luaEnv == null || worldData == null)
+        if (source == null || levelScript == null || luaEnv == null || worldData == null)
         {
             return false;
         }
-        ScriptCalls = new ScriptCallLog(ScriptFolder + worldData.LuaFile + LevelScript.FileExtension);
+        string path = ScriptFolder + worldData.LuaFile + LevelScript.FileExtension;
+        ScriptCalls = new ScriptCallLog(path);
         if (world != null)
         {
             world.Script = ScriptCalls;
         }
         luaEnv.ObserveCalls(ScriptCalls.Add);
-        LevelScript.Run(luaEnv, source, Host.Log);
-        return true;
+        levelScript.Run(source, path);
+        return !luaEnv.Stopped;
     }
 
     private async Task<string?> LoadLevelScript(CancellationToken token)
