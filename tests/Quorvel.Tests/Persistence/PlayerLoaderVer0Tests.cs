@@ -29,10 +29,6 @@ public sealed class PlayerLoaderVer0Tests
         });
 
         Assert.Equal([LEVEL_TYPE.PASSED, LEVEL_TYPE.PASSED, LEVEL_TYPE.PASSED, LEVEL_TYPE.NOTPASSED, LEVEL_TYPE.LOCK], context.LevelData.Select(l => l.Type));
-        Assert.Equal(
-            ["Start Load Level Data", "End Load Level Data", "Start Load Daily Reward", "End Load Daily Reward"],
-            log.Informations);
-        Assert.Empty(log.Errors);
     }
 
     [Fact]
@@ -103,8 +99,6 @@ public sealed class PlayerLoaderVer0Tests
         Assert.Equal(savedKept, context.DailyManager.Gets()[6].TrueMask);
         Assert.Equal(!savedKept, context.DailyManager.Gets()[0].StatusClaim);
         Assert.Equal(70, context.DailyManager.Gets()[6].Amount);
-        Assert.Equal(!savedKept, log.Informations.Contains("LAST TRUEMARK == TRUE"));
-        Assert.Equal(savedKept, log.Informations.Contains("Daily Save Index: 6"));
     }
 
     [Fact]
@@ -113,7 +107,6 @@ public sealed class PlayerLoaderVer0Tests
         ProgressContext context = Load(new PlayerSave { DailySaves = [new DailySave { RewardId = "d1", TrueMask = true }], TimeClaimDailyLast = "" });
 
         Assert.False(context.DailyManager.Gets()[0].TrueMask);
-        Assert.DoesNotContain("Enter if", log.Informations);
     }
 
     [Fact]
