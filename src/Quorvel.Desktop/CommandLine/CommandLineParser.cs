@@ -16,6 +16,8 @@ public static class CommandLineParser
           --headless         run without a window, sound or drawing
           --frames N         stop after N frames
           --screenshot PATH  write the last frame to PATH as a PNG (needs a window)
+          --screenshot-at SECONDS  with --screenshot: the picture is the first frame at or after SECONDS of game
+                             time, and the run ends there (repeatable under load, where frame counts are not)
           --autoplay         the game plays its levels itself through the real finger path; used once the levels exist
           --fresh            ignore saved progress for this run (the saves on disk stay as they are)
           --content DIR      search DIR before the shipped content, path by path (mods, tests)
@@ -43,6 +45,10 @@ public static class CommandLineParser
         {
             throw new CommandLineException("Option '--screenshot' needs a window and cannot be used with '--headless'.");
         }
+        if (options.ScreenshotAtSeconds != null && options.ScreenshotPath == null)
+        {
+            throw new CommandLineException("Option '--screenshot-at' needs '--screenshot PATH' for the picture.");
+        }
         return options;
     }
 
@@ -54,6 +60,7 @@ public static class CommandLineParser
             case "--level": return o with { Level = (int)Whole(flag, Value(flag, inline, args, ref i), int.MaxValue) };
             case "--frames": return o with { Frames = Whole(flag, Value(flag, inline, args, ref i), long.MaxValue) };
             case "--screenshot": return o with { ScreenshotPath = Path(Value(flag, inline, args, ref i), flag) };
+            case "--screenshot-at": return o with { ScreenshotAtSeconds = Seconds(flag, Value(flag, inline, args, ref i)) };
             case "--content": return o with { ContentDirectory = Folder(Value(flag, inline, args, ref i), flag) };
             case "--headless": return Switch(flag, inline, o with { Headless = true });
             case "--autoplay": return Switch(flag, inline, o with { Autoplay = true });
@@ -100,6 +107,11 @@ public static class CommandLineParser
         }
         return value;
     }
+
+    private static double Seconds(string flag, string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double value) && value >= 0 && double.IsFinite(value)
+            ? value
+            : throw new CommandLineException($"Option '{flag}' needs a number of seconds, not '{text}'.");
 
     private static string Path(string text, string flag)
     {

@@ -70,7 +70,7 @@ internal static class DesktopApp
         string? font = hostOptions.ContentRoots.Select(root => Path.Combine(root, DefaultFont)).FirstOrDefault(File.Exists);
         var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font, FitMonitor = !options.RenderCheck });
         Start(host, options, saves);
-        return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+        return host.Run(options.Frames, options.ScreenshotPath, options.ScreenshotAtSeconds) ? 0 : 1;
     }
 
     private static int RunHeadless(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves)
