@@ -51,6 +51,8 @@ public sealed class DamagedFilesTests : IDisposable
         new("Save0 cut short with a good recovery copy", t => t.CutMainKeepingRecovery(), "Save0-Recovery found"),
         new("settings.json cut short", t => t.Write(GameSettings.FileName, """{ "ads": { "Network": { "Vid"""), GameSettings.FileName, "settings.json.corrupt-*"),
         new("settings.json with a timeout of 1e308", t => t.Write(GameSettings.FileName, """{ "sheetData": { "FetchTimeoutSeconds": 1e308 } }"""), "sheetData.FetchTimeoutSeconds"),
+        new("settings.json with every number out of range", t => t.Write(GameSettings.FileName, EveryNumber(1e308)), "'ads.Network.LoadLatencySeconds'"),
+        new("settings.json with every number negative", t => t.Write(GameSettings.FileName, EveryNumber(-1e308)), "'remoteConfig.ThrottleSeconds'"),
         new("pass phrase still in settings.json", t => t.MoveKeyBackIntoSettings(), SaveKeyFile.FileName),
         new("prefs.json", t => t.Write(KeyValueSettings.DefaultFileName, "{ \"time_load_startapp\": { \"int\": "), KeyValueSettings.DefaultFileName, "prefs.json.corrupt-*"),
         new("remote_config.json cut short", t => t.Write("remote_config.json", """{ "ads_interval": """), "remote_config.json could not be read: it is not valid JSON"),
@@ -99,6 +101,15 @@ public sealed class DamagedFilesTests : IDisposable
         Assert.Equal(before, Progress.Of(after.StartUp()));
         Assert.DoesNotContain(after.Log.Warnings, w => w.Contains("could not be read", StringComparison.Ordinal));
     }
+
+    private static string EveryNumber(double value) => $$"""
+        {
+          "ads": { "Network": { "StartLatencySeconds": {{value}}, "LoadLatencySeconds": {{value}}, "FillRate": {{value}}, "ErrorCode": {{value}},
+                                "VideoSeconds": {{value}}, "InterstitialSeconds": {{value}}, "Seed": {{value}} } },
+          "remoteConfig": { "LatencySeconds": {{value}}, "MaxFetchesPerHour": {{value}}, "ThrottleSeconds": {{value}} },
+          "sheetData": { "FetchTimeoutSeconds": {{value}} }
+        }
+        """.Replace("E+", "e", StringComparison.Ordinal);
 
     private Progress PlayAndSave()
     {
