@@ -54,8 +54,9 @@ public sealed class HostileScriptTests : IDisposable
         // Recursion.
         { "a group inside itself", "local w = cmdFactory:WaitAll() w:Add(w) w:Execute()", "Add: a command cannot be added to itself or to a command inside it" },
         { "two sequences inside each other", "local a, b = cmdFactory:Sequence(), cmdFactory:Sequence() a:Add(b) b:Add(a) a:Execute()", "Add: a command cannot be added to itself" },
-        // The state's memory runs out before Lua's stack limit is reached.
-        { "deep recursion", "local function down() return 1 + down() end down()", "not enough memory" },
+        // The state's memory runs out before Lua's stack limit is reached, unless a loaded machine reaches the frame's
+        // time budget first: either stops the script.
+        { "deep recursion", "local function down() return 1 + down() end down()", "not enough memory|was stopped" },
         { "a command run from its own callback", "local r r = cmdFactory:Run(function() r:Execute() end) r:Execute()", "callbacks nested more than 32 deep" },
         // Time.
         { "an endless loop", "while true do end", "was stopped" },
@@ -94,7 +95,7 @@ public sealed class HostileScriptTests : IDisposable
         stage.SettleLoading();
         stage.Host.Step(10);
 
-        string error = Assert.Single(stage.Errors, e => e.Contains(logged, StringComparison.Ordinal));
+        string error = Assert.Single(stage.Errors, e => logged.Split('|').Any(part => e.Contains(part, StringComparison.Ordinal)));
         Assert.True(error.Contains("(" + Path, StringComparison.Ordinal), name + ": the error does not name the script: " + error);
         Assert.True(stage.LevelCompletes == 1, name + ": level 2 did not complete after it; errors: " + string.Join("\n", stage.Errors));
     }
