@@ -23,14 +23,14 @@ internal sealed class ScriptBoundary
     private readonly ScriptObjects objects;
     private readonly LuaMemoryLimit memory;
     private readonly Func<LuaFunction, ScriptCallback> callbacks;
-    private readonly TimeProvider clock;
+    private readonly ScriptClock clock;
     private readonly NativeFunction invoke;
     private readonly NativeFunction member;
     private readonly NativeFunction release;
     private readonly NativeFunction describe;
     private readonly NativeFunction now;
 
-    public ScriptBoundary(NLua.Lua lua, ScriptObjects objects, LuaMemoryLimit memory, Func<LuaFunction, ScriptCallback> callbacks, TimeProvider clock)
+    public ScriptBoundary(NLua.Lua lua, ScriptObjects objects, LuaMemoryLimit memory, Func<LuaFunction, ScriptCallback> callbacks, ScriptClock clock)
     {
         this.clock = clock;
         this.lua = lua;
@@ -47,7 +47,7 @@ internal sealed class ScriptBoundary
     /// <summary>Told of every method call before the method runs, with the script's chunk and line; null for no one.</summary>
     public Action<ScriptCall>? Observer { get; set; }
 
-    /// <summary>A table of the five functions, for the sandbox's setup.</summary>
+    /// <summary>A table of the native functions, for the sandbox's setup.</summary>
     public NLua.LuaTable Functions()
     {
         LuaState state = lua.State;
@@ -74,6 +74,7 @@ internal sealed class ScriptBoundary
     {
         LuaState state = LuaState.FromIntPtr(pointer);
         using LuaMemoryLimit.HostScope scope = memory.Host();
+        using ScriptClock.GameWork work = clock.Game();
         string name = state.ToString(2, false) ?? "?";
         try
         {
@@ -102,6 +103,7 @@ internal sealed class ScriptBoundary
     {
         LuaState state = LuaState.FromIntPtr(pointer);
         using LuaMemoryLimit.HostScope scope = memory.Host();
+        using ScriptClock.GameWork work = clock.Game();
         string name = state.ToString(2, false) ?? "?";
         try
         {
@@ -142,7 +144,7 @@ internal sealed class ScriptBoundary
 
     private int Now(IntPtr pointer)
     {
-        LuaState.FromIntPtr(pointer).PushNumber(clock.GetTimestamp() / (double)clock.TimestampFrequency);
+        LuaState.FromIntPtr(pointer).PushNumber(clock.Seconds);
         return 1;
     }
 
