@@ -26,6 +26,8 @@ public static class LocalizeIds
          public const string LevelsDone = "LevelsDone";
          public const string ReplayTitle = "ReplayTitle";
          public const string ReplayContent = "ReplayContent";
+         public const string LevelLocked = "LevelLocked";
+         public const string NoLevelsDone = "NoLevelsDone";
          public const string Cancel = "Cancel";
          public const string LevelComplete = "LevelComplete";
          public const string Home = "Home";
@@ -114,4 +116,18 @@ public static class LocalizeIds
          public const string H_32 = "H_32";
          public const string Task_33 = "Task_33";
          public const string H_33 = "H_33";
+         public const string Task_34 = "Task_34";
+         public const string H_34 = "H_34";
+         public const string Task_35 = "Task_35";
+         public const string H_35 = "H_35";
+         public const string Task_36 = "Task_36";
+         public const string H_36 = "H_36";
+         public const string Task_37 = "Task_37";
+         public const string H_37 = "H_37";
+         public const string Task_38 = "Task_38";
+         public const string H_38 = "H_38";
+         public const string Task_39 = "Task_39";
+         public const string H_39 = "H_39";
+         public const string Task_40 = "Task_40";
+         public const string H_40 = "H_40";
 }
