@@ -6,6 +6,7 @@ using Quorvel.Config;
 using Quorvel.Persistence;
 using Quorvel.Progression;
 using Quorvel.Tests.App;
+using Quorvel.UI.Screens;
 
 namespace Quorvel.Tests.EndToEnd;
 
@@ -65,6 +66,8 @@ public sealed class DamagedFilesTests : IDisposable
         new("overlay world template of the current level", t => t.WriteContent("mod", "Worlds/DifferentLevel4.json", """{ "name": "DifferentLevel4", "children": [ """), "mod/Worlds/DifferentLevel4.json", Content: Content.Overlay),
         new("overlay dialog manager template", t => t.WriteContent("mod", "Prefabs/Dialogs/DialogManager.json", "[ null ]"), "mod/Prefabs/Dialogs/DialogManager.json", Content: Content.Overlay),
         new("overlay level icon", t => t.WriteContent("mod", "IconLevels/Level_4.png", Garbage), "mod/IconLevels/Level_4.png", Content: Content.Overlay),
+        new("overlay gameplay scene template", t => t.WriteContent("mod", "Scenes/Scene_Gameplay.json", "{ \"name\": "), "mod/Scenes/Scene_Gameplay.json", Content: Content.Overlay),
+        new("overlay sound effect", t => t.WriteContent("mod", "Sound/SoundEffect/Win1.wav", Garbage), "mod/Sound/SoundEffect/Win1.wav", Content: Content.Overlay),
         new("overlay audio mixer", t => t.WriteContent("mod", "Sound/Mixer.json", "{ \"groups\": 5"), "mod/Sound/Mixer.json", Content: Content.Overlay),
         new("shipped GameData.json cut short", t => t.CopyShippedWith("Data/GameData.json", """{ "_sheets": [ { "_sheetName": "World", """), "own/Data/GameData.json (shipped)", Content: Content.OwnCopy),
         new("shipped GameData.json without World rows", t => t.CopyShippedWith("Data/GameData.json", """{ "_sheets": [ { "_sheetName": "World", "_targetClass": "Quorvel.Models.Sheet.WorldData" } ], "_cachedJsonData": { "World": [] } }"""), "own/Data/GameData.json (shipped)", Content: Content.OwnCopy),
@@ -87,6 +90,7 @@ public sealed class DamagedFilesTests : IDisposable
         var run = new GameRun(Data, contentRoots: Roots(damage.Content));
         Assert.Equal(before, Progress.Of(run.StartUp()) with { Passed = before.Passed });
         run.Host.Step(240);
+        Assert.True(run.Host.FindObjectOfType<GameplayPresenter>()?.HasViewPresenter<HomePresentor>() == true, "the level scene was never entered");
         run.Host.Quit();
 
         string[] named = run.Log.Entries.Where(e => e.Message.Contains(damage.Named, StringComparison.Ordinal)).Select(e => e.Message).ToArray();
