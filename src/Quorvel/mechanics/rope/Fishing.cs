@@ -82,6 +82,7 @@ public class Fishing : AutoCancelCommand
         return this;
     }
 
+    /// <summary>The width of the drawn line, in world units.</summary>
     /// <exception cref="InvalidOperationException">Before <see cref="AsSprings"/>.</exception>
     [ScriptCallable]
     public Fishing SetWidth(float width)
