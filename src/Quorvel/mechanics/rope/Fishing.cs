@@ -82,11 +82,7 @@ public class Fishing : AutoCancelCommand
         return this;
     }
 
-<<<<<<< HEAD
-    /// <summary>The width of the drawn line, in world units.</summary>
-=======
     /// <summary>Draws the fishing line <paramref name="width"/> world units wide; returns this command so that calls chain.</summary>
->>>>>>> main
     /// <exception cref="InvalidOperationException">Before <see cref="AsSprings"/>.</exception>
     [ScriptCallable]
     public Fishing SetWidth(float width)
