@@ -121,6 +121,12 @@ public sealed class LuaEnvAdapter : ILuaEnv
         }
     }
 
+    /// <summary>
+    /// Reports every later call that a script makes of a game object's method to <paramref name="observer"/>, before
+    /// the method runs, with the chunk and line of the call; null stops the reports.
+    /// </summary>
+    public void ObserveCalls(Action<ScriptCall>? observer) => boundary.Observer = observer;
+
     public void Dispose()
     {
         globalTable.Dispose();
