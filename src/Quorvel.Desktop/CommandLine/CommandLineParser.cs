@@ -22,6 +22,7 @@ public static class CommandLineParser
           --fresh            ignore saved progress for this run (the saves on disk stay as they are)
           --content DIR      search DIR before the shipped content, path by path (mods, tests)
           --editor           use the null analytics and configuration providers, as inside an editor
+          --watch            when a file of the content folders changes, read it again and restart the level
           --check            check every level (with --content: of that folder too; with --level: that level only)
                              without a window; one line per problem, exit code 1 when there is one
           --help             show this text
@@ -67,6 +68,7 @@ public static class CommandLineParser
             case "--fresh": return Switch(flag, inline, o with { Fresh = true });
             case "--editor": return Switch(flag, inline, o with { Editor = true });
             case "--check": return Switch(flag, inline, o with { Check = true });
+            case "--watch": return Switch(flag, inline, o with { Watch = true });
             case "--render-check": return Switch(flag, inline, o with { RenderCheck = true });
             case "--help" or "-h": return Switch(flag, inline, o with { ShowHelp = true });
             default: throw new CommandLineException($"Unknown option '{flag}'.");

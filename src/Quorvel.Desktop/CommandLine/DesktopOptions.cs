@@ -29,6 +29,9 @@ public sealed record DesktopOptions
 
     public bool Editor { get; init; }
 
+    /// <summary>Reload the content and restart the level when a file of the content folders changes.</summary>
+    public bool Watch { get; init; }
+
     /// <summary>Check every level of the content instead of running the game.</summary>
     public bool Check { get; init; }
 

@@ -119,6 +119,10 @@ internal static class DesktopApp
         {
             Autoplayer.Enable(host);
         }
+        if (options.Watch)
+        {
+            ContentWatcher.Enable(host);
+        }
         GameScenes.Start(host, h => new GameServices(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
     }
 }

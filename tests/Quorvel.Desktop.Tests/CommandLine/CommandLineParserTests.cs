@@ -13,7 +13,7 @@ public sealed class CommandLineParserTests
             DesktopOptions o = CommandLineParser.Parse(
             [
                 "--data-dir", "saves", "--level", "7", "--frames=30", "--screenshot", "shot.png", "--autoplay", "--fresh",
-                "--content", content, "--editor", "--render-check", "--screenshot-at", "2.5", "--check",
+                "--content", content, "--editor", "--render-check", "--screenshot-at", "2.5", "--check", "--watch",
             ]);
             Assert.Equal(Path.GetFullPath("saves"), o.DataDirectory);
             Assert.Equal(7, o.Level);
@@ -21,7 +21,7 @@ public sealed class CommandLineParserTests
             Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
             Assert.Equal(content, o.ContentDirectory);
             Assert.Equal(2.5, o.ScreenshotAtSeconds);
-            Assert.True(o.Autoplay && o.Fresh && o.Editor && o.RenderCheck && o.Check && !o.Headless && !o.ShowHelp);
+            Assert.True(o.Autoplay && o.Fresh && o.Editor && o.RenderCheck && o.Check && o.Watch && !o.Headless && !o.ShowHelp);
         }
         finally
         {
