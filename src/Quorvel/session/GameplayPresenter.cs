@@ -84,6 +84,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     private DialogManager? dialogManager;
     private ResourcePresenter? resourcePresenter;
     private bool OnCLickHintAds;
+    private bool heartsCount = true;
     private int nextPoint;
 
     /// <summary>The index into <see cref="LstPoint"/> of the next free place.</summary>
@@ -237,10 +238,27 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     {
     }
 
-    /// <summary>A wrong touch: after a short wait one heart goes; the last one opens the second chance and refills the gauge.</summary>
+    /// <summary>
+    /// The bottom row for the level now played: <paramref name="places"/> progress slots (none for one place or
+    /// none), and the hearts only where wrong moves cost them (<paramref name="hearts"/>).
+    /// </summary>
+    public void ShowLevelGauges(int places, bool hearts)
+    {
+        for (int i = 0; i < LstPoint.Count; i++)
+        {
+            LstPoint[i].SceneObject.SetActive(places > 1 && i < places);
+        }
+        heartsCount = hearts;
+        (ImgHeart?.Transform.Parent ?? ImgHeart?.Transform)?.SceneObject.SetActive(hearts);
+    }
+
+    /// <summary>
+    /// A wrong touch: after a short wait one heart goes; the last one opens the second chance and refills the gauge.
+    /// On a level whose wrong moves cost nothing the notice is ignored.
+    /// </summary>
     public void ChangeHeart(GameContent data)
     {
-        if (!receivedNoti)
+        if (!receivedNoti || !heartsCount)
         {
             return;
         }

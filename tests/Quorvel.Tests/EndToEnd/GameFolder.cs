@@ -31,5 +31,14 @@ internal sealed class GameFolder : IDisposable
         return player;
     }
 
+    /// <summary>A new start of the game, past the home screen's play button into the first level's picture.</summary>
+    public Player StartPlaying()
+    {
+        Player player = Start();
+        player.Press(player.View<HomePresentor, HomeView>().BtnPlay);
+        player.WaitFor(() => player.TouchesReachLevel && WrongPlace.On(player.Run.Host) != null, "the first level never showed its picture");
+        return player;
+    }
+
     public void Dispose() => Directory.Delete(DataDirectory, recursive: true);
 }
