@@ -14,7 +14,10 @@ internal sealed class ContentLocator
     public IReadOnlyList<string> Roots => roots;
 
     /// <summary>The full path of the first matching file, or null.</summary>
-    public string? Find(string contentPath, IReadOnlyList<string> extensions)
+    public string? Find(string contentPath, IReadOnlyList<string> extensions) => FindAll(contentPath, extensions).FirstOrDefault();
+
+    /// <summary>The first matching file of every root that has one, in search order.</summary>
+    public IEnumerable<string> FindAll(string contentPath, IReadOnlyList<string> extensions)
     {
         foreach (string root in roots)
         {
@@ -24,11 +27,11 @@ internal sealed class ContentLocator
                 string full = Path.Combine(root, relative);
                 if (File.Exists(full) && MatchesCase(root, relative))
                 {
-                    return full;
+                    yield return full;
+                    break;
                 }
             }
         }
-        return null;
     }
 
     private static bool MatchesCase(string root, string relative)

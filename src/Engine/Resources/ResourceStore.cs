@@ -86,6 +86,14 @@ public sealed class ResourceStore
     }
 
     /// <summary>
+    /// Every file that holds <paramref name="path"/> for resources of <typeparamref name="T"/>, one per content root, in
+    /// search order (the first is the one <see cref="Load{T}(string)"/> reads); empty when none does or the path is refused.
+    /// For content that layers its files instead of letting the first win.
+    /// </summary>
+    public IReadOnlyList<string> FindAll<T>(string path) where T : class =>
+        ContentPath.Problem(path) == null && FindLoader(typeof(T)) is IResourceLoader loader ? locator.FindAll(path, loader.Extensions).ToArray() : [];
+
+    /// <summary>
     /// Loads at the loop's next update step, on the loop thread; awaits made on the loop resume there.
     /// The task ends with null when the resource is missing, and as cancelled when <paramref name="token"/> is.
     /// </summary>

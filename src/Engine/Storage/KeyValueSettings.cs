@@ -8,7 +8,7 @@ namespace Engine.Storage;
 /// Small settings that outlive the process (the rated flag, cached configuration defaults): int, float and string
 /// values by key, kept as JSON in one file. The file is read on first use and written by <see cref="Save"/>
 /// through a temporary file and a rename, so a crash never leaves half a file. A file that cannot be read is
-/// logged, moved aside (".corrupt") and replaced by empty settings. A key holds one value; setting another type replaces it.
+/// logged, moved aside (".corrupt-" and the time) and replaced by empty settings. A key holds one value; setting another type replaces it.
 /// </summary>
 public sealed class KeyValueSettings
 {
@@ -22,13 +22,18 @@ public sealed class KeyValueSettings
     };
 
     private readonly ILog log;
+    private readonly TimeProvider clock;
     private Dictionary<string, StoredValue>? values;
     private bool dirty;
 
-    public KeyValueSettings(string filePath, ILog log)
+    /// <param name="filePath">The settings file.</param>
+    /// <param name="log">Where unreadable and unwritable files are reported.</param>
+    /// <param name="clock">Stamps the name of a damaged file moved aside; the system clock when not given.</param>
+    public KeyValueSettings(string filePath, ILog log, TimeProvider? clock = null)
     {
         FilePath = filePath;
         this.log = log;
+        this.clock = clock ?? TimeProvider.System;
     }
 
     public string FilePath { get; }
@@ -116,10 +121,9 @@ public sealed class KeyValueSettings
 
     private void MoveAside(string reason)
     {
-        string aside = FilePath + ".corrupt";
         try
         {
-            File.Move(FilePath, aside, overwrite: true);
+            string aside = DamagedFile.SetAside(FilePath, clock);
             log.Error($"Settings file {FilePath} is unreadable ({reason}); kept as {aside}, starting empty.");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -320,7 +320,14 @@ public class ConvertibleSaveManager : ISaveManager
     private void FinishLoad(string main)
     {
         TryDelete(main + SaveNames.RecoverySuffix);
-        TryDelete(main + SaveNames.BackupSuffix);
+        string backup = main + SaveNames.BackupSuffix;
+        // A backup that cannot be read is kept for inspection like every other damaged save, not dropped unseen.
+        if (files.Exists(backup) && !loaders[^1].IsReadable(backup))
+        {
+            KeepAside(backup, main + " is kept");
+            return;
+        }
+        TryDelete(backup);
     }
 
     /// <returns>True when a backup now stands in place of the main file.</returns>

@@ -62,18 +62,17 @@ public class GameServices
     /// <summary>The folder whose "saves" folder holds the save files.</summary>
     public string SaveDirectory => Options.SaveDirectory ?? Host.Options.DataDirectory;
 
-    /// <summary>The asset at <paramref name="path"/>, read from content; an asset without sheets, after an error, when it is missing.</summary>
-    public virtual RSDAsset LoadSheetAsset(string path)
+    /// <summary>
+    /// The asset at <paramref name="path"/>, read from every content folder that has it, the shipped rows overlaid row
+    /// by row (<see cref="LayeredSheetAsset"/>); an asset without sheets, after an error, when no file can be used.
+    /// </summary>
+    /// <param name="path">The content path of the asset.</param>
+    /// <param name="requiredRowClass">The row class whose sheet must have rows for the asset to be complete.</param>
+    public virtual LayeredSheetAsset LoadSheetAsset(string path, string? requiredRowClass = null)
     {
-        string? text = Host.Resources.Load<string>(path);
-        if (text == null)
-        {
-            Host.Log.Error("The sheet data asset " + path + " is missing from the content");
-            return new RSDAsset(Host.Log, [], "");
-        }
-        RSDAsset asset = RSDAssetReader.Read(text, Host.Log, path);
-        Settings.Section<SheetDataSettings>(SheetDataSettings.SectionName).ApplyTo(asset);
-        return asset;
+        LayeredSheetAsset loaded = LayeredSheetAsset.Load(Host.Resources, path, Host.Log, requiredRowClass);
+        Settings.Section<SheetDataSettings>(SheetDataSettings.SectionName).ApplyTo(loaded.Asset);
+        return loaded;
     }
 
     public virtual IPoolService CreatePoolService() => new InternalPoolService();

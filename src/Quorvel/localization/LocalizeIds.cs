@@ -110,4 +110,8 @@ public static class LocalizeIds
          public const string H_30 = "H_30";
          public const string Task_31 = "Task_31";
          public const string H_31 = "H_31";
+         public const string Task_32 = "Task_32";
+         public const string H_32 = "H_32";
+         public const string Task_33 = "Task_33";
+         public const string H_33 = "H_33";
 }

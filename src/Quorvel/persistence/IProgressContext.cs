@@ -17,4 +17,7 @@ public interface IProgressContext
     CurrencyRepository CurrencyRepo { get; }
 
     DailyRewardsManager DailyManager { get; }
+
+    /// <summary>The current level a save records: the progression's, unless this run plays a level of its own choosing.</summary>
+    int LevelToSave => LevelProgression.CurrentStageId;
 }

@@ -38,12 +38,13 @@ public class PlayerLoaderVer0 : ILoadStrategy<SaveRootVer0, IProgressContext>
         List<DailyRewardsRuntime>? days = ReadDailyRewards(save, context.DailyManager.Gets());
 
         context.PlayerData = player;
-        context.LevelProgression.SetCurrentLevelId(save.CurrentStageId);
         if (levels != null)
         {
             context.LevelManager.Sets(levels);
         }
         context.LevelData = context.LevelManager.Gets().ToArray();
+        player.CurrentLevelId = CurrentLevel(save.CurrentStageId, context.LevelData);
+        context.LevelProgression.SetCurrentLevelId(player.CurrentLevelId);
         foreach ((Currency currency, int amount) in amounts)
         {
             currency.SetAmount(amount);
@@ -63,6 +64,19 @@ public class PlayerLoaderVer0 : ILoadStrategy<SaveRootVer0, IProgressContext>
         Vibration = save.Vibration,
         TimeClaimDailyLast = save.TimeClaimDailyLast ?? "",
     };
+
+    /// <summary>The saved current level, or the first level not passed when the saved one is not in the level list.</summary>
+    private int CurrentLevel(int saved, LevelDataRunTime[] levels)
+    {
+        if (levels.Length == 0 || (saved >= 1 && saved <= levels.Length))
+        {
+            return saved;
+        }
+        int firstNotPassed = Array.FindIndex(levels, level => level.Type != LEVEL_TYPE.PASSED);
+        int repaired = firstNotPassed < 0 ? levels.Length : firstNotPassed + 1;
+        log.Warning($"The saved current level {saved} is not one of the {levels.Length} levels; level {repaired}, the first not passed, is current instead");
+        return repaired;
+    }
 
     /// <summary>Saved states go to the levels of the same world id; levels new since the save are locked.</summary>
     private static List<LevelDataRunTime> MatchLevels(LevelSave[] saved, List<LevelDataRunTime> sheet)

@@ -19,7 +19,7 @@ public class PlayerSaverVer0 : ISaveStrategy<SaveRootVer0, IProgressContext>
         string now = BinaryDateText.Write(clock.GetUtcNow().UtcDateTime);
         saveRoot.PlayerSave = new PlayerSave
         {
-            CurrentStageId = context.LevelProgression.CurrentStageId,
+            CurrentStageId = context.LevelToSave,
             SessionCount = player.SessionCount,
             SoundVolume = player.SoundVolume,
             MusicVolume = player.MusicVolume,

@@ -304,6 +304,8 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         playerData.OnLevelCompleted = false;
         if (progression.LastLevel)
         {
+            levels.SetType(progression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
+            context.SaveManager.Save();
             GetViewPresenter<EndGamePresenter>()?.Show();
         }
         else

@@ -55,7 +55,9 @@ public class KeyValueSettingsTests
         Assert.False(host.Settings.HasKey("isAppRated"));
         string error = Assert.Single(log.Errors);
         Assert.Contains(file, error);
-        Assert.Equal(broken, File.ReadAllText(file + ".corrupt"));
+        string aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, KeyValueSettings.DefaultFileName + ".corrupt-*"));
+        Assert.Contains(aside, error);
+        Assert.Equal(broken, File.ReadAllText(aside));
 
         host.Settings.SetInt("isAppRated", 1);
         host.Settings.Save();

@@ -106,11 +106,12 @@ public sealed class ConvertibleSaveManagerTests : IDisposable
         { "Save0-Recovery", "{\"Save\":{\"Value\":3}}"u8.ToArray() },
         { "Save0-new", [0x51, 0x56, 0x53, 0x46, 1, 2, 3] },
         { "Save0-new", "not a save"u8.ToArray() },
+        { "Save0-backup", [0x51, 0x56, 0x53, 0x46, 9] },
     };
 
     [Theory]
     [MemberData(nameof(DamagedCopies))]
-    public void A_damaged_recovery_or_import_beside_a_good_main_file_never_costs_it(string copy, byte[] content)
+    public void A_damaged_recovery_backup_or_import_beside_a_good_main_file_never_costs_it(string copy, byte[] content)
     {
         desk.Place("Save0", 15);
         File.WriteAllBytes(Path.Combine(desk.FolderPath, copy), content);

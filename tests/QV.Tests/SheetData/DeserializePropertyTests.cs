@@ -36,7 +36,7 @@ public class DeserializePropertyTests
         return loaded || asset.GetFromSheet<SampleRow>("kept") != null;
     }
 
-    private static Gen<JsonNode?> Value(int size)
+    internal static Gen<JsonNode?> Value(int size)
     {
         Gen<JsonNode?> scalar = Gen.OneOf(
             Gen.Elements<JsonNode?>(null, true, false, 0, -1, 2.5, 9e30, "", "a, b,,c", "ads", "true", "{"),
@@ -55,7 +55,7 @@ public class DeserializePropertyTests
         return Gen.Frequency((2, scalar), (3, array), (4, obj));
     }
 
-    private static JsonObject ToObject(IEnumerable<string> keys, IEnumerable<JsonNode?> values)
+    internal static JsonObject ToObject(IEnumerable<string> keys, IEnumerable<JsonNode?> values)
     {
         var obj = new JsonObject();
         foreach ((string key, JsonNode? value) in keys.Zip(values))

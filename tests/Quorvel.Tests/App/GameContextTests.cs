@@ -1,5 +1,6 @@
 using Quorvel.App;
 using Quorvel.Progression;
+using Quorvel.UI.Screens;
 using Quorvel.Tests.Persistence;
 using Vell.Analytics.Service.Simulated;
 
@@ -92,6 +93,27 @@ public sealed class GameContextTests : IDisposable
         context.StartInterstitialAdCooldown();
         run.Host.StepSeconds(5.1f);
         Assert.True(context.PlayerData.CanShowForceAd);
+    }
+
+    [Fact]
+    public void A_start_level_is_played_at_once_for_that_run_and_leaves_the_saved_level_as_it_was()
+    {
+        var first = new GameRun(data);
+        first.StartUp().LevelProgression.SetCurrentLevelId(4);
+        first.Host.Quit();
+
+        var second = new GameRun(data, new GameOptions { StartLevel = 2 });
+        GameContext played = second.StartUp();
+        Assert.True(second.Host.StepUntil(() => second.Host.FindObjectOfType<GameplayPresenter>()?.HasViewPresenter<HomePresentor>() == true, 300), "the level scene was never entered");
+        second.Host.Step(5);
+        Assert.False(second.Host.FindObjectOfType<GameplayPresenter>()!.GetViewPresenter<HomePresentor>()!.IsShowing);
+        Assert.Equal(2, played.PlayerData.CurrentLevelId);
+        played.SaveManager.Save();
+        second.Host.Quit();
+
+        GameContext third = new GameRun(data).StartUp();
+        Assert.Equal(4, third.PlayerData.CurrentLevelId);
+        Assert.Equal(4, third.LevelProgression.CurrentStageId);
     }
 
     [Fact]

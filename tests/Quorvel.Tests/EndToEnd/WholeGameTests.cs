@@ -55,8 +55,8 @@ public sealed class WholeGameTests : IDisposable
         Assert.Equal(Enumerable.Range(1, levels), solved);
 
         Progress saved = Progress.Of(first);
-        // The last level's next button changes no progress: the last level stays current and open.
-        string states = Progress.States(Enumerable.Repeat(LEVEL_TYPE.PASSED, levels - 1).Append(LEVEL_TYPE.NOTPASSED));
+        // The last level's next button records it passed; it stays current.
+        string states = Progress.States(Enumerable.Repeat(LEVEL_TYPE.PASSED, levels));
         Assert.Equal(new Progress(levels, states, 1, 0f, 100f, false), saved);
         first.Run.Host.Quit();
         Assert.DoesNotContain(first.Run.Errors, e => e.Contains("exception", StringComparison.OrdinalIgnoreCase));
@@ -67,7 +67,7 @@ public sealed class WholeGameTests : IDisposable
         // From the second session on, a start-up interstitial covers the home screen until the player closes it.
         second.Press(second.WaitForAd().CloseButton);
         second.WaitFor(() => second.Screen<HomePresentor>().IsShowing && second.Reachable(again.BtnPlay!), "the home screen never showed after the restart");
-        Assert.Equal(levels - 1, second.Screen<HomePresentor>().LevelsCompleted.Count);
+        Assert.Equal(levels, second.Screen<HomePresentor>().LevelsCompleted.Count);
         SettingView shown = second.View<SettingPresenter, SettingView>();
         second.Press(again.BtnSetting);
         Assert.Equal((true, false, false), (shown.soundToggle!.IsOn, shown.musicToggle!.IsOn, shown.vibrationToggle!.IsOn));

@@ -97,7 +97,7 @@ public sealed class LevelTextAndButtonsTests : IDisposable
     }
 
     [Fact]
-    public void Next_level_after_the_last_level_shows_the_end_of_the_game_and_changes_no_progress()
+    public void Next_level_after_the_last_level_shows_the_end_of_the_game_and_records_the_last_level_passed()
     {
         s.Context.LevelProgression.SetCurrentLevelId(HudStage.Mechanics.Length);
 
@@ -105,6 +105,7 @@ public sealed class LevelTextAndButtonsTests : IDisposable
 
         Assert.True(s.Presenter.GetViewPresenter<EndGamePresenter>()!.IsShowing);
         Assert.Equal(HudStage.Mechanics.Length, s.Context.LevelProgression.CurrentStageId);
-        Assert.Equal(0, s.Context.SaveManager.Saves);
+        Assert.Equal(LEVEL_TYPE.PASSED, s.Context.LevelManager.GetType(HudStage.Mechanics.Length - 1));
+        Assert.Equal(1, s.Context.SaveManager.Saves);
     }
 }

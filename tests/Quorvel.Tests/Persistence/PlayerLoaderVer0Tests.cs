@@ -49,6 +49,34 @@ public sealed class PlayerLoaderVer0Tests
         Assert.Same(context.LevelManager.Gets()[0], context.LevelData[0]);
     }
 
+    [Theory]
+    [InlineData(0, 3, true)]
+    [InlineData(-5, 3, true)]
+    [InlineData(6, 3, true)]
+    [InlineData(int.MaxValue, 3, true)]
+    [InlineData(2, 2, false)]
+    [InlineData(5, 5, false)]
+    public void A_saved_current_level_outside_the_level_list_becomes_the_first_level_not_passed(int saved, int current, bool repaired)
+    {
+        ProgressContext context = Load(new PlayerSave
+        {
+            CurrentStageId = saved,
+            LevelSaves = [Level("w1", LEVEL_TYPE.PASSED), Level("w2", LEVEL_TYPE.PASSED), Level("w3", LEVEL_TYPE.NOTPASSED), Level("w4", LEVEL_TYPE.LOCK), Level("w5", LEVEL_TYPE.LOCK)],
+        });
+
+        Assert.Equal(current, context.LevelProgression.CurrentStageId);
+        Assert.Equal(current, context.PlayerData.CurrentLevelId);
+        Assert.Equal(repaired ? 1 : 0, log.Warnings.Count(w => w.Contains($"saved current level {saved} ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void With_every_level_passed_a_current_level_outside_the_list_becomes_the_last()
+    {
+        ProgressContext context = Load(new PlayerSave { CurrentStageId = 0, LevelSaves = [Level("w1", LEVEL_TYPE.PASSED), Level("w2", LEVEL_TYPE.PASSED)] }, Rows.Worlds(2));
+
+        Assert.Equal(2, context.LevelProgression.CurrentStageId);
+    }
+
     [Fact]
     public void The_current_level_and_player_settings_are_installed_and_announced()
     {

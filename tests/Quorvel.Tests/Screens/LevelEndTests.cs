@@ -60,9 +60,9 @@ public sealed class LevelEndTests
 
         s.Tap(s.Screens.LevelComplete.GetView<LevelCompleteView>()!.nextLevelBtn);
 
-        Assert.Empty(s.Saves.Saves);
+        Assert.Single(s.Saves.Saves);
         Assert.Empty(s.Messages);
-        Assert.Equal(LEVEL_TYPE.NOTPASSED, s.LevelManager.GetType(2));
+        Assert.Equal(LEVEL_TYPE.PASSED, s.LevelManager.GetType(2));
         Assert.Equal(3, s.LevelProgression.CurrentStageId);
         EndGameView end = s.Screens.EndGame.GetView<EndGameView>()!;
         Assert.True(s.Screens.EndGame.IsShowing);
@@ -72,6 +72,6 @@ public sealed class LevelEndTests
         Assert.Equal(1, s.LevelProgression.CurrentStageId);
         Assert.Equal(1, s.PlayerData.CurrentLevelId);
         Assert.Equal(1, s.Reloads);
-        Assert.Empty(s.Saves.Saves);
+        Assert.Single(s.Saves.Saves);
     }
 }

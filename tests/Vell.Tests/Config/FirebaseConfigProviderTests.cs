@@ -80,8 +80,9 @@ public sealed class FirebaseConfigProviderTests : IDisposable
 
         Assert.Equal((0, 1), (fetchSuccesses, fetchErrors));
         Assert.Equal(15, provider.GetValue("ads_interval").Int);
+        string until = clock.Now.UtcDateTime.AddSeconds(60).ToString(CultureInfo.InvariantCulture);
         Assert.Equal(
-            ["Error: Fetch encountered an error.", "Error: Fetch throttled until " + clock.Now.UtcDateTime.AddSeconds(60).ToString(CultureInfo.InvariantCulture)],
+            ["Error: Fetch encountered an error. Fetching is throttled until " + until + ".", "Error: Fetch throttled until " + until],
             trace.Skip(1));
         Assert.False(fetch.IsFaulted);
     }
@@ -102,10 +103,11 @@ public sealed class FirebaseConfigProviderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("server down", null)]
-    [InlineData("malformed file", "{ not json")]
-    [InlineData("not an object", "[1, 2]")]
-    public void A_failed_fetch_logs_the_error_and_an_unknown_reason_and_keeps_the_defaults(string why, string? fileText)
+    [InlineData("server down", null, "The remote configuration server could not be reached.")]
+    [InlineData("malformed file", "{ not json", "FILE could not be read: it is not valid JSON at line 1, byte 3")]
+    [InlineData("cut short", "{\n  \"ads_interval\": 3", "FILE could not be read: it is not valid JSON at line 2, byte 20")]
+    [InlineData("not an object", "[1, 2]", "FILE could not be read: it holds array, not an object of values")]
+    public void A_failed_fetch_logs_the_error_naming_the_file_and_the_problem_and_keeps_the_defaults(string why, string? fileText, string detail)
     {
         if (fileText != null)
         {
@@ -117,8 +119,26 @@ public sealed class FirebaseConfigProviderTests : IDisposable
         Await(provider.Fetch());
 
         Assert.True((0, 1) == (fetchSuccesses, fetchErrors), why);
-        Assert.Equal(["Error: Fetch encountered an error.", "Error: Fetch failed for unknown reason"], trace.Skip(1));
+        Assert.Equal(["Error: Fetch encountered an error. " + detail.Replace("FILE", "The server's values in " + valuesFile, StringComparison.Ordinal), "Error: Fetch failed for unknown reason"], trace.Skip(1));
         Assert.Equal(15, provider.GetValue("ads_interval").Int);
+    }
+
+    [Theory]
+    [InlineData("\"soon\"", "a whole number")]
+    [InlineData("2.5", "a whole number")]
+    [InlineData("{ \"seconds\": 30 }", "a whole number")]
+    [InlineData("null", "a whole number")]
+    public void A_value_of_the_wrong_type_is_named_with_its_file_and_the_type_expected_and_the_default_stays(string value, string expected)
+    {
+        File.WriteAllText(valuesFile, $$"""{ "ads_interval": {{value}}, "time_load_startapp": 9 }""");
+        (FirebaseConfigProvider provider, _) = Start(new RemoteConfigServiceOptions { LatencySeconds = 0.1f });
+
+        Await(provider.Fetch());
+
+        Assert.Equal((1, 0), (fetchSuccesses, fetchErrors));
+        Assert.Equal((15, 9), (provider.GetValue("ads_interval").Int, provider.GetValue("time_load_startapp").Int));
+        string error = Assert.Single(trace, line => line.StartsWith("Error:", StringComparison.Ordinal));
+        Assert.Equal($"Error: {valuesFile}: \"ads_interval\" is {value}, expected {expected}; the default stays", error);
     }
 
     [Fact]

@@ -38,5 +38,7 @@ internal static class LevelCatalogue
         new SpaceScene(),
         new ToyRoomScene(),
         new HarbourScene(),
+        new SpringScene(),
+        new WizardScene(),
     ];
 }

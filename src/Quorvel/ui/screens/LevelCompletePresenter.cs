@@ -74,6 +74,8 @@ public sealed class LevelCompletePresenter : ScreenPresenter
         GameContentObserver.Instance?.Notify(TOPPICNAME.ResetCamera, new GameContent());
         if (LevelProgression.LastLevel)
         {
+            LevelManager.SetType(LevelProgression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
+            Save();
             Screen<EndGamePresenter>()?.Show();
         }
         else

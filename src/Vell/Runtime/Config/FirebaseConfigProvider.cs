@@ -72,11 +72,16 @@ public sealed class FirebaseConfigProvider : IConfigProvider
         }
         else if (task.IsFaulted)
         {
-            logger.Error("Fetch encountered an error.");
+            // With what went wrong, so that a broken values file can be found from the log alone.
+            logger.Error("Fetch encountered an error. " + task.Exception?.InnerException?.Message);
         }
         else
         {
             logger.Info("Fetch completed successfully!");
+            foreach (string problem in service.LastFetchProblems)
+            {
+                logger.Error(problem);
+            }
         }
         HandleFetchStatus(service.Info);
     }

@@ -22,6 +22,7 @@ public sealed class RemoteConfigService
     private readonly TimeProvider clock;
     private readonly Queue<DateTime> recentFetches = new();
     private Dictionary<string, string> defaults = new(StringComparer.Ordinal);
+    private Dictionary<string, ValueKind> defaultKinds = new(StringComparer.Ordinal);
     private Dictionary<string, string> active = new(StringComparer.Ordinal);
     private Dictionary<string, string>? fetched;
     private int runningFetches;
@@ -45,10 +46,15 @@ public sealed class RemoteConfigService
 
     public ConfigInfo Info { get; private set; }
 
+    /// <summary>What was wrong with the values of the last successful fetch: one line per value that did not have
+    /// the type of its default, which was left out so the default stays.</summary>
+    public IReadOnlyList<string> LastFetchProblems { get; private set; } = [];
+
     /// <summary>Replaces the defaults (int, float, text or bool by key) from the next frame on.</summary>
     public Task SetDefaultsAsync(IReadOnlyDictionary<string, object> values)
     {
         var texts = values.ToDictionary(pair => pair.Key, pair => Text(pair.Value), StringComparer.Ordinal);
+        defaultKinds = values.ToDictionary(pair => pair.Key, pair => KindOf(pair.Value), StringComparer.Ordinal);
         return scheduler.Run(() => ReplaceDefaults(texts));
     }
 
@@ -116,11 +122,15 @@ public sealed class RemoteConfigService
         }
         try
         {
-            return FetchOutcome.Succeeded(ReadValues(), now);
+            var problems = new List<string>();
+            return FetchOutcome.Succeeded(ReadValues(problems), now, problems);
         }
         catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException)
         {
-            return FetchOutcome.Failed(FetchFailureReason.Error, $"The server's values could not be read: {ex.Message}");
+            string reason = ex is JsonException { LineNumber: long line, BytePositionInLine: long position }
+                ? $"it is not valid JSON at line {line + 1}, byte {position + 1}"
+                : ex.Message;
+            return FetchOutcome.Failed(FetchFailureReason.Error, $"The server's values in {valuesFilePath} could not be read: {reason}");
         }
     }
 
@@ -147,7 +157,7 @@ public sealed class RemoteConfigService
         return null;
     }
 
-    private Dictionary<string, string> ReadValues()
+    private Dictionary<string, string> ReadValues(List<string> problems)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         string? text = File.Exists(valuesFilePath) ? File.ReadAllText(valuesFilePath) : shippedValues();
@@ -158,11 +168,18 @@ public sealed class RemoteConfigService
         using JsonDocument document = JsonDocument.Parse(text);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
-            throw new JsonException("the values file does not hold a JSON object");
+            throw new JsonException($"it holds {document.RootElement.ValueKind.ToString().ToLowerInvariant()}, not an object of values");
         }
         foreach (JsonProperty property in document.RootElement.EnumerateObject())
         {
-            values[property.Name] = property.Value.ValueKind == JsonValueKind.String ? property.Value.GetString()! : property.Value.GetRawText();
+            JsonElement value = property.Value;
+            ValueKind expected = defaultKinds.GetValueOrDefault(property.Name, ValueKind.Text);
+            if (!Fits(value, expected))
+            {
+                problems.Add($"{valuesFilePath}: \"{property.Name}\" is {Shorten(value.GetRawText())}, expected {Describe(expected)}; the default stays");
+                continue;
+            }
+            values[property.Name] = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
         }
         return values;
     }
@@ -175,6 +192,7 @@ public sealed class RemoteConfigService
         if (outcome.Values != null)
         {
             fetched = outcome.Values;
+            LastFetchProblems = outcome.Problems ?? [];
             Info = Info with { LastFetchStatus = status, FetchTime = outcome.Time };
             return;
         }
@@ -187,6 +205,42 @@ public sealed class RemoteConfigService
         throw new RemoteConfigFetchException(outcome.Reason, outcome.Message);
     }
 
+    private static ValueKind KindOf(object value) => value switch
+    {
+        bool => ValueKind.Boolean,
+        int or long or short => ValueKind.Integer,
+        float or double or decimal => ValueKind.Number,
+        _ => ValueKind.Text,
+    };
+
+    /// <summary>Whether a value read the way its default's type reads gives what the server meant (a text that is no
+    /// number would read as 0, an object as nothing).</summary>
+    private static bool Fits(JsonElement value, ValueKind expected)
+    {
+        if (value.ValueKind is JsonValueKind.Object or JsonValueKind.Array or JsonValueKind.Null)
+        {
+            return false;
+        }
+        string text = value.ValueKind == JsonValueKind.String ? value.GetString()! : value.GetRawText();
+        return expected switch
+        {
+            ValueKind.Integer => long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+            ValueKind.Number => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d) && double.IsFinite(d),
+            ValueKind.Boolean => value.ValueKind is JsonValueKind.True or JsonValueKind.False || bool.TryParse(text, out _),
+            _ => true,
+        };
+    }
+
+    private static string Describe(ValueKind kind) => kind switch
+    {
+        ValueKind.Integer => "a whole number",
+        ValueKind.Number => "a number",
+        ValueKind.Boolean => "true or false",
+        _ => "text",
+    };
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
+
     private static string Text(object value) => value switch
     {
         bool b => b ? "true" : "false",
@@ -194,9 +248,18 @@ public sealed class RemoteConfigService
         _ => value?.ToString() ?? "",
     };
 
-    private readonly record struct FetchOutcome(Dictionary<string, string>? Values, FetchFailureReason Reason, string Message, DateTime Time)
+    private enum ValueKind
     {
-        public static FetchOutcome Succeeded(Dictionary<string, string> values, DateTime time) => new(values, FetchFailureReason.Invalid, "", time);
+        Text,
+        Integer,
+        Number,
+        Boolean,
+    }
+
+    private readonly record struct FetchOutcome(Dictionary<string, string>? Values, FetchFailureReason Reason, string Message, DateTime Time, IReadOnlyList<string>? Problems = null)
+    {
+        public static FetchOutcome Succeeded(Dictionary<string, string> values, DateTime time, IReadOnlyList<string> problems) =>
+            new(values, FetchFailureReason.Invalid, "", time, problems);
 
         public static FetchOutcome Failed(FetchFailureReason reason, string message, DateTime throttledUntil = default) =>
             new(null, reason, message, throttledUntil);
