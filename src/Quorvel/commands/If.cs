@@ -8,7 +8,7 @@ namespace Quorvel.Commands;
 /// calls; branches past the last condition run unconditionally. Conditions are called when it runs, in order, and
 /// only until the first true one, whose branch is the last to run.
 /// </summary>
-public class If : BaseCommand
+public class If : BaseCommand, ICommandContainer
 {
     private readonly List<BaseCommand> commands = new();
     private readonly List<Func<bool>> conditions = new();
@@ -19,6 +19,7 @@ public class If : BaseCommand
     [ScriptCallable]
     public If Then(BaseCommand command)
     {
+        CommandContainment.EnsureCanAdd(this, command);
         commands.Add(command);
         return this;
     }
@@ -52,4 +53,6 @@ public class If : BaseCommand
     }
 
     protected override Task OnUndo() => Task.CompletedTask;
+
+    IEnumerable<ICommand> ICommandContainer.Children => commands;
 }

@@ -8,7 +8,7 @@ namespace Quorvel.Commands;
 /// A loop over its children, round after round, until a <see cref="Break"/> callback has been called; the break is
 /// tested between rounds only. A child that faults or is cancelled ends the loop the same way at once.
 /// </summary>
-public class Repeat : AutoCancelCommand
+public class Repeat : AutoCancelCommand, ICommandContainer
 {
     private readonly FrameScheduler scheduler;
     private readonly List<BaseCommand> commands = new();
@@ -21,6 +21,7 @@ public class Repeat : AutoCancelCommand
     [ScriptCallable]
     public Repeat Add(BaseCommand command)
     {
+        CommandContainment.EnsureCanAdd(this, command);
         commands.Add(command);
         return this;
     }
@@ -57,4 +58,6 @@ public class Repeat : AutoCancelCommand
     }
 
     protected override Task OnUndo() => Task.CompletedTask;
+
+    IEnumerable<ICommand> ICommandContainer.Children => commands;
 }

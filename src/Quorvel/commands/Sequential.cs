@@ -8,7 +8,7 @@ namespace Quorvel.Commands;
 /// Runs its children one after another. Cancelling it cancels every child; the sequence itself ends only when its
 /// running child ends cancelled or faulted. It does not listen to the bus: <see cref="AutoCancelSequence"/> does.
 /// </summary>
-public class Sequential : BaseCommand
+public class Sequential : BaseCommand, ICommandContainer
 {
     private readonly List<BaseCommand> commands;
 
@@ -19,6 +19,7 @@ public class Sequential : BaseCommand
     [ScriptCallable]
     public Sequential Add(BaseCommand command)
     {
+        CommandContainment.EnsureCanAdd(this, command);
         commands.Add(command);
         return this;
     }
@@ -28,4 +29,6 @@ public class Sequential : BaseCommand
     protected override Task OnExecute() => CommandRuns.InOrder(commands);
 
     protected override Task OnUndo() => CommandRuns.UndoInReverse(commands);
+
+    IEnumerable<ICommand> ICommandContainer.Children => commands;
 }

@@ -8,7 +8,7 @@ namespace Quorvel.Commands;
 /// Starts all its children together and ends when every one has ended: faulted if any faulted, else cancelled if any
 /// was cancelled, else completed. Undo undoes nothing; cancelling it cancels every child.
 /// </summary>
-public class WaitAll : AutoCancelCommand
+public class WaitAll : AutoCancelCommand, ICommandContainer
 {
     private readonly List<BaseCommand> commands;
 
@@ -19,6 +19,7 @@ public class WaitAll : AutoCancelCommand
     [ScriptCallable]
     public WaitAll Add(BaseCommand command)
     {
+        CommandContainment.EnsureCanAdd(this, command);
         commands.Add(command);
         return this;
     }
@@ -28,4 +29,6 @@ public class WaitAll : AutoCancelCommand
     protected override Task OnExecute() => CommandRuns.Together(commands);
 
     protected override Task OnUndo() => Task.CompletedTask;
+
+    IEnumerable<ICommand> ICommandContainer.Children => commands;
 }

@@ -9,7 +9,7 @@ namespace Quorvel.Commands;
 /// (the winner too) and completes. Without children only a cancellation ends it. Cancelling the race stops its own
 /// wait only; it then ends cancelled at its next frame check.
 /// </summary>
-public class WaitAny : AutoCancelCommand
+public class WaitAny : AutoCancelCommand, ICommandContainer
 {
     private readonly FrameScheduler scheduler;
     private readonly List<BaseCommand> commands = new();
@@ -24,6 +24,7 @@ public class WaitAny : AutoCancelCommand
     [ScriptCallable]
     public WaitAny Add(BaseCommand command)
     {
+        CommandContainment.EnsureCanAdd(this, command);
         commands.Add(command);
         return this;
     }
@@ -42,4 +43,6 @@ public class WaitAny : AutoCancelCommand
     }
 
     protected override Task OnUndo() => Task.CompletedTask;
+
+    IEnumerable<ICommand> ICommandContainer.Children => commands;
 }

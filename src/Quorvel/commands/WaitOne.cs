@@ -9,7 +9,7 @@ namespace Quorvel.Commands;
 /// successfully, cancels the side commands and completes. A faulted or cancelled awaited command keeps it waiting
 /// until it is cancelled itself; cancelling it stops its own wait only.
 /// </summary>
-public class WaitOne : AutoCancelCommand
+public class WaitOne : AutoCancelCommand, ICommandContainer
 {
     private readonly FrameScheduler scheduler;
     private readonly List<BaseCommand> commands = new();
@@ -27,6 +27,7 @@ public class WaitOne : AutoCancelCommand
     [ScriptCallable]
     public WaitOne Add(BaseCommand command)
     {
+        CommandContainment.EnsureCanAdd(this, command);
         commands.Add(command);
         return this;
     }
@@ -47,4 +48,6 @@ public class WaitOne : AutoCancelCommand
     }
 
     protected override Task OnUndo() => Task.CompletedTask;
+
+    IEnumerable<ICommand> ICommandContainer.Children => commands.Append(commandWaitComplete);
 }

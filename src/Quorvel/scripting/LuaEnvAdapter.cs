@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using NLua;
 using NLua.Exceptions;
@@ -5,36 +6,67 @@ using NLua.Exceptions;
 namespace Vell.Lua.Binding;
 
 /// <summary>
-/// An <see cref="ILuaEnv"/> over one sandboxed state of the NLua binding (Lua 5.4). Scripts keep the safe standard
-/// libraries (base functions, string, table, math, utf8, coroutine, os.time/clock/date/difftime, debug.traceback),
-/// load text chunks only, find modules only through the added loaders, and reach nothing of .NET but the objects
-/// the host stores in their tables and the members those objects' own types declare. Main thread only.
+/// An <see cref="ILuaEnv"/> over one sandboxed state of the NLua binding (Lua 5.4), built to survive any script: the
+/// state allocates through a ceiling (<see cref="LuaLimits.MemoryBytes"/>), scripts see game objects only through the
+/// script-visible members of <see cref="ScriptApi"/>, every entry into Lua (a chunk, or a callback that a command calls
+/// later) runs under one time budget per frame that <c>pcall</c> cannot swallow, and no error inside Lua ever leaves
+/// the host as anything but a <see cref="LuaChunkException"/> from <see cref="DoString"/> or a
+/// <see cref="CallbackFailed"/> report. Main thread only.
 /// </summary>
 public sealed class LuaEnvAdapter : ILuaEnv
 {
-    /// <summary>The default of <see cref="InstructionLimit"/>: far beyond any level's top-level code.</summary>
-    public const int DefaultInstructionLimit = 100_000_000;
-
+    private readonly LuaLimits limits;
+    private readonly Func<long>? frame;
+    private readonly LuaMemoryLimit memory;
+    private readonly KeraLua.Lua state;
     private readonly NLua.Lua luaEnv;
-    private readonly LuaTableAdapter globalTable;
+    private readonly ScriptObjects objects = new();
+    // Holds the native functions the state calls, so that they live as long as the state.
+    private readonly ScriptBoundary boundary;
     private readonly LuaSandbox sandbox;
+    private readonly LuaTableAdapter globalTable;
+    private long budgetFrame = -1;
+    private TimeSpan spent;
+    private int depth;
+    private IReadOnlyList<object?> lastResults = [];
 
     public LuaEnvAdapter()
+        : this(new LuaLimits())
     {
-        luaEnv = new NLua.Lua();
-        luaEnv.State.Encoding = Encoding.UTF8;
-        LuaCallbacks.Register(luaEnv);
-        sandbox = LuaSandbox.Install(luaEnv);
-        globalTable = new LuaTableAdapter((LuaTable)luaEnv["_G"]);
+    }
+
+    /// <param name="limits">What the state may spend.</param>
+    /// <param name="frame">The number of the frame being played, so that all runs of one frame share its budget; without it every run has the whole budget.</param>
+    public LuaEnvAdapter(LuaLimits limits, Func<long>? frame = null)
+    {
+        this.limits = limits;
+        this.frame = frame;
+        memory = new LuaMemoryLimit(limits.MemoryBytes);
+        state = new KeraLua.Lua(memory.Allocator, IntPtr.Zero) { Encoding = Encoding.UTF8 };
+        using (memory.Host())
+        {
+            state.OpenLibs();
+            // The binding expects its namespace table in a state it is handed.
+            state.NewTable();
+            state.SetGlobal("luanet");
+            luaEnv = new NLua.Lua(state);
+            boundary = new ScriptBoundary(luaEnv, objects, memory, function => new ScriptCallback(this, function));
+            using LuaTable functions = boundary.Functions();
+            sandbox = LuaSandbox.Install(luaEnv, functions, limits);
+            globalTable = new LuaTableAdapter((LuaTable)luaEnv["_G"], ToLua);
+        }
     }
 
     public ILuaTable Global => globalTable;
 
-    /// <summary>
-    /// How many Lua instructions one <see cref="DoString"/> may run before it is stopped with an error; 0 for no
-    /// limit. Only the chunk's own run counts, not the callbacks that commands call later.
-    /// </summary>
-    public int InstructionLimit { get; set; } = DefaultInstructionLimit;
+    /// <summary>A callback failed or was stopped; reported once per failure, after which that callback stays silent.</summary>
+    public event Action<LuaChunkException>? CallbackFailed;
+
+    /// <summary>Whether the last run was stopped for its budget; callbacks do not run again until the next chunk.</summary>
+    public bool Stopped { get; private set; }
+
+    /// <summary>The bytes the state holds now.</summary>
+    public long MemoryUsed => memory.Used;
 
     /// <inheritdoc/>
     /// <exception cref="ArgumentException"><paramref name="env"/> is not a <see cref="LuaTableAdapter"/>.</exception>
@@ -47,29 +79,44 @@ public sealed class LuaEnvAdapter : ILuaEnv
             _ => throw new ArgumentException(
                 $"The environment must be a {nameof(LuaTableAdapter)} of the NLua binding, not {env.GetType().FullName}.", nameof(env)),
         };
-        object[] compiled = sandbox.Compile.Call(chunk, chunkName, table, table != null);
+        if (chunk.Length > limits.MaxChunkLength)
+        {
+            throw new LuaChunkException($"[string \"{chunkName}\"]: the chunk is longer than {limits.MaxChunkLength} characters and was not loaded");
+        }
+        Stopped = false;
+        object[] compiled = Protected(() =>
+        {
+            using (memory.Script())
+            {
+                return sandbox.Compile.Call(chunk, chunkName, table, table != null);
+            }
+        });
         if (compiled.Length == 0 || compiled[0] is not LuaFunction function)
         {
             throw new LuaChunkException(compiled.Length > 1 ? compiled[1]?.ToString() ?? "" : "the chunk did not compile");
         }
         using (function)
         {
-            object[] outcome = sandbox.Run.Call(function, Math.Max(0, InstructionLimit));
-            if (outcome.Length > 0 && outcome[0] is true)
-            {
-                return outcome[1..];
-            }
-            throw Failure(outcome.Length > 1 ? outcome[1] : null);
+            return Enter(function) is { } failure ? throw failure : lastResults;
         }
     }
 
     /// <summary>A new empty table of this state, for <see cref="DoString"/>'s environment.</summary>
-    public LuaTableAdapter NewTable() => new((LuaTable)luaEnv.DoString("return {}", "table")[0]);
+    public LuaTableAdapter NewTable()
+    {
+        using (memory.Host())
+        {
+            return new((LuaTable)luaEnv.DoString("return {}", "table")[0], ToLua);
+        }
+    }
 
     public void AddLoader(IModuleLoader loader)
     {
         Func<string, string?> find = name => loader.Load(name) is { } bytes ? Encoding.UTF8.GetString(bytes) : null;
-        sandbox.AddSearcher.Call(find);
+        using (memory.Host())
+        {
+            sandbox.AddSearcher.Call(find);
+        }
     }
 
     public void Dispose()
@@ -77,20 +124,137 @@ public sealed class LuaEnvAdapter : ILuaEnv
         globalTable.Dispose();
         sandbox.Dispose();
         luaEnv.Dispose();
+        state.Close();
     }
 
-    /// <summary>The exception for a run that failed with <paramref name="report"/> ({ error, traceback }).</summary>
-    private static LuaChunkException Failure(object? report)
+    /// <summary>Runs a callback's function; its results, or null when it failed or was stopped (reported once).</summary>
+    internal IReadOnlyList<object?>? RunCallback(LuaFunction function)
+    {
+        if (Stopped)
+        {
+            return null;
+        }
+        if (depth >= limits.MaxCallbackDepth)
+        {
+            ReportCallbackFailure(new LuaChunkException($"callbacks nested more than {limits.MaxCallbackDepth} deep (a command executed from its own callback?)"));
+            return null;
+        }
+        if (Enter(function) is { } failure)
+        {
+            ReportCallbackFailure(failure);
+            return null;
+        }
+        return lastResults;
+    }
+
+    internal void ReportCallbackFailure(LuaChunkException failure) => CallbackFailed?.Invoke(failure);
+
+    // One entry into Lua under the frame's budget; the failure, or null with the results in lastResults.
+    private LuaChunkException? Enter(LuaFunction function)
+    {
+        TimeSpan budget = RemainingBudget();
+        long started = Stopwatch.GetTimestamp();
+        depth++;
+        object[] outcome;
+        try
+        {
+            using (memory.Script())
+            {
+                outcome = Protected(() => sandbox.Run.Call(function, limits.InstructionLimit, Math.Max(0, budget.TotalSeconds),
+                    (long)limits.FrameBudget.TotalMilliseconds));
+            }
+        }
+        catch (LuaChunkException ex)
+        {
+            return ex;
+        }
+        finally
+        {
+            depth--;
+            if (depth == 0)
+            {
+                spent += Stopwatch.GetElapsedTime(started);
+            }
+        }
+        string? stopped = outcome.Length > 0 ? outcome[0] as string : null;
+        if (stopped != null)
+        {
+            Stopped = true;
+        }
+        if (outcome.Length > 1 && outcome[1] is true && stopped == null)
+        {
+            lastResults = outcome[2..].Select(FromLua).ToArray();
+            return null;
+        }
+        return Failure(outcome.Length > 2 ? outcome[2] : null, stopped);
+    }
+
+    private TimeSpan RemainingBudget()
+    {
+        if (depth > 0)
+        {
+            return limits.FrameBudget;
+        }
+        long now = frame?.Invoke() ?? budgetFrame + 1;
+        if (now != budgetFrame)
+        {
+            budgetFrame = now;
+            spent = TimeSpan.Zero;
+        }
+        return limits.FrameBudget - spent;
+    }
+
+    // A call into the state whose own failure (no memory left for the host's helpers, a broken state) becomes a chunk error.
+    private static object[] Protected(Func<object[]> call)
+    {
+        try
+        {
+            return call() ?? [];
+        }
+        catch (LuaException ex)
+        {
+            throw new LuaChunkException(ex.Message, null, ex);
+        }
+    }
+
+    private object? ToLua(object? value)
+    {
+        if (value is null or string or bool or LuaTable or LuaFunction || value.GetType().IsPrimitive)
+        {
+            return value;
+        }
+        using (memory.Host())
+        {
+            return sandbox.Wrap.Call(objects.IdOf(value))[0];
+        }
+    }
+
+    private object? FromLua(object? value)
+    {
+        if (value is not LuaTable table)
+        {
+            return value;
+        }
+        using (memory.Host())
+        {
+            object[] id = sandbox.IdOf.Call(table);
+            return id.Length > 0 && id[0] is long number && objects.Find(number) is { } target ? target : table;
+        }
+    }
+
+    /// <summary>The exception for a run that failed with <paramref name="report"/> ({ error, traceback }, or Lua's bare message).</summary>
+    private static LuaChunkException Failure(object? report, string? stopped)
     {
         using var table = report as LuaTable;
-        object? problem = table?[1];
+        object? problem = table != null ? table[1] : report;
         string? traceback = table?[2] as string;
-        return problem switch
+        string message = problem switch
         {
-            LuaScriptException { IsNetException: true } net =>
-                new LuaChunkException(net.Source + net.InnerException?.Message, traceback, net.InnerException),
-            LuaScriptException lua => new LuaChunkException(lua.Message, traceback, lua),
-            _ => new LuaChunkException(problem?.ToString() ?? "nil", traceback),
+            LuaScriptException { IsNetException: true } net => net.Source + net.InnerException?.Message,
+            LuaScriptException lua => lua.Message,
+            null => "nil",
+            _ => problem.ToString() ?? "nil",
         };
+        return new LuaChunkException(message, traceback, problem as Exception, stopped != null);
     }
 }

@@ -61,7 +61,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     public CanvasGroup? loadingCanvasGroup;
 
     private readonly TaskGroup routines = new();
-    private ILuaEnv? luaEnv;
+    private LuaEnvAdapter? luaEnv;
+    private LevelScript? levelScript;
     private WorldData? worldData;
     private World? world;
     private CommandFactory? commandFactory;
@@ -129,6 +130,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         }
         base.Exit(reload);
         routines.Stop();
+        levelScript?.Dispose();
+        levelScript = null;
         luaEnv?.Dispose();
         luaEnv = null;
     }
@@ -186,9 +189,12 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         world = new World(view, actorFactory, levelCamera);
         view.SetWorldTemplatePath(worldData?.TemplatePath ?? "");
         commandFactory = new CommandFactory(session, world);
-        luaEnv = new LuaEnvAdapter();
+        luaEnv = new LuaEnvAdapter(session.ScriptLimits, () => Host.Time.FrameCount);
         luaEnv.AddLoader(new LuaResourceLoader(Host.Resources));
         luaEnv.Global.Set("cmdFactory", commandFactory);
+        levelScript = new LevelScript(luaEnv, Host.Log);
+        // A stopped script leaves the level unplayable; the player gets the way on, as for a level without a script.
+        levelScript.Stopped += () => ScenePresenter?.SetActiveUIBottom(false);
     }
 
     private void LevelCompleteHandler()
@@ -299,12 +305,12 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private async Task<bool> ExecuteLua(CancellationToken token)
     {
         string? source = await LoadLevelScript(token);
-        if (source == null || luaEnv == null)
+        if (source == null || levelScript == null || luaEnv == null)
         {
             return false;
         }
-        LevelScript.Run(luaEnv, source, Host.Log);
-        return true;
+        levelScript.Run(source, ScriptFolder + worldData!.LuaFile + ".lua");
+        return !luaEnv.Stopped;
     }
 
     private async Task<string?> LoadLevelScript(CancellationToken token)

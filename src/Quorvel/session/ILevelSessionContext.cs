@@ -2,6 +2,7 @@ using Quorvel.Commands;
 using Quorvel.Progression;
 using Vell.Ads.Adapters;
 using Vell.Analytics.Tracking.Trackers;
+using Vell.Lua.Binding;
 
 namespace Quorvel;
 
@@ -13,4 +14,7 @@ public interface ILevelSessionContext : ICommandFactoryContext
     IAdAdapter Ads { get; }
 
     IAnalyticTracker Tracker { get; }
+
+    /// <summary>What the level scripts' Lua state may spend.</summary>
+    LuaLimits ScriptLimits => new();
 }

@@ -46,7 +46,7 @@ internal sealed class ShippedLevel : ICommandFactoryContext, IDisposable
         string source = File.ReadAllText(Path.Combine(ContentPaths.Root, "content", "Levels", Row.LuaFile + ".lua"));
         Host.Scheduler.Run(() =>
         {
-            Ran = LevelScript.Run(lua, source, Host.Log);
+            Ran = new LevelScript(lua, Host.Log).Run(source, "Levels/Test.lua");
             return Task.CompletedTask;
         });
         Host.Step();

@@ -18,7 +18,7 @@ internal sealed class ScriptedLevel : IDisposable
         string source = File.ReadAllText(Path.Combine(ContentPaths.Root, "tests", "Quorvel.Tests", "Mechanics", folder, name + ".lua"));
         stage.Host.Scheduler.Run(() =>
         {
-            Ran = LevelScript.Run(lua, source, stage.Host.Log);
+            Ran = new LevelScript(lua, stage.Host.Log).Run(source, "Levels/Test.lua");
             return Task.CompletedTask;
         });
     }

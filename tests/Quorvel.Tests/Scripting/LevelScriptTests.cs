@@ -61,7 +61,7 @@ public sealed class LevelScriptTests : IDisposable
 
         Assert.False(ran);
         string error = Assert.Single(stage.Log.Errors);
-        Assert.Equal("[string \"Level Script\"]:5: attempt to call a nil value (method 'NoSuchOperation')", error.Split('\n')[0]);
+        Assert.Equal("[string \"Level Script\"]:5: attempt to call a nil value (method 'NoSuchOperation') (Levels/Test.lua, line 5)", error.Split('\n')[0]);
         Assert.Equal([null, true], Globals("after", "waited"));
     }
 
@@ -71,7 +71,7 @@ public sealed class LevelScriptTests : IDisposable
         bool ran = false;
         stage.Host.Scheduler.Run(() =>
         {
-            ran = LevelScript.Run(lua, source, stage.Host.Log);
+            ran = new LevelScript(lua, stage.Host.Log).Run(source, "Levels/Test.lua");
             return Task.CompletedTask;
         });
         return ran;

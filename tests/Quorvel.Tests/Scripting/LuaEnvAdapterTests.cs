@@ -108,7 +108,7 @@ public sealed class LuaEnvAdapterTests : IDisposable
     {
         string script = host.Resources.Load<string>("Levels/SyntaxError")!;
 
-        bool ran = LevelScript.Run(lua, script, host.Log);
+        bool ran = new LevelScript(lua, host.Log).Run(script, "Levels/SyntaxError.lua");
 
         Assert.False(ran);
         string error = Assert.Single(log.Errors);
@@ -119,10 +119,10 @@ public sealed class LuaEnvAdapterTests : IDisposable
     [Fact]
     public void ARuntimeErrorIsLoggedAsItsMessageALineBreakAndTheLuaTraceback()
     {
-        LevelScript.Run(lua, "local x = 1\nerror('broken level')", host.Log);
+        new LevelScript(lua, host.Log).Run("local x = 1\nerror('broken level')", "Levels/Broken.lua");
 
         string[] lines = Assert.Single(log.Errors).Split('\n');
-        Assert.Equal("[string \"Level Script\"]:2: broken level", lines[0]);
+        Assert.Equal("[string \"Level Script\"]:2: broken level (Levels/Broken.lua, line 2)", lines[0]);
         Assert.Equal("stack traceback:", lines[1]);
         Assert.Contains(lines, line => line.Contains("[string \"Level Script\"]:2: in main chunk"));
     }
@@ -132,8 +132,7 @@ public sealed class LuaEnvAdapterTests : IDisposable
     {
         var error = Assert.Throws<LuaChunkException>(() => lua.DoString("local a = 1\nprobe:Fail()", LevelScript.ChunkName));
 
-        Assert.Equal("[string \"Level Script\"]:2: probe failed", error.Message);
-        Assert.IsType<InvalidOperationException>(error.InnerException);
+        Assert.Equal("[string \"Level Script\"]:2: Fail: probe failed", error.Message);
         Assert.Contains("stack traceback:", error.StackTrace);
     }
 
@@ -172,12 +171,13 @@ public sealed class LuaEnvAdapterTests : IDisposable
     [Fact]
     public void ARunawayTopLevelLoopIsStoppedByTheInstructionLimit()
     {
-        lua.InstructionLimit = 1_000_000;
+        using var limited = new LuaEnvAdapter(new LuaLimits { InstructionLimit = 1_000_000 });
 
-        var error = Assert.Throws<LuaChunkException>(() => lua.DoString("while true do end", LevelScript.ChunkName));
+        var error = Assert.Throws<LuaChunkException>(() => limited.DoString("while true do end", LevelScript.ChunkName));
 
         Assert.Contains("more than 1000000 instructions", error.Message);
-        Assert.Equal([true], lua.DoString("local n = 0 for i = 1, 1000 do n = n + i end return n == 500500", "After"));
+        Assert.True(error.Stopped);
+        Assert.Equal([true], limited.DoString("local n = 0 for i = 1, 1000 do n = n + i end return n == 500500", "After"));
     }
 
     [Fact]
@@ -206,12 +206,17 @@ public sealed class LuaEnvAdapterTests : IDisposable
     }
 
     [Fact]
-    public void APredicateThatReturnsNoBooleanIsAnErrorInsteadOfAnAnswer()
+    public void APredicateThatReturnsNoBooleanIsReportedOnceAndAnswersFalse()
     {
+        var failures = new List<LuaChunkException>();
+        lua.CallbackFailed += failures.Add;
         lua.DoString("probe:Store(function() end, function() return nil end)", "Bad predicate");
         var probe = (ScriptProbe)lua.DoString("return probe", "Get")[0]!;
 
-        Assert.Throws<InvalidOperationException>(() => probe.Condition!());
+        Assert.False(probe.Condition!());
+        Assert.False(probe.Condition!());
+
+        Assert.Equal("a condition written in Lua must return a boolean, not nil", Assert.Single(failures).Message);
     }
 
     private sealed class ForeignTable : ILuaTable

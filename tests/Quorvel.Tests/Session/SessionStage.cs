@@ -38,6 +38,14 @@ internal sealed class SessionStage
     /// <param name="setUp">Changes the context before the session is entered.</param>
     /// <param name="levelScripts">The script of each level, in level order.</param>
     public SessionStage(Action<SessionContext>? setUp, params string[] levelScripts)
+        : this(null, setUp, levelScripts)
+    {
+    }
+
+    /// <param name="mods">A content folder searched before the fixtures, as the game's --content folder is.</param>
+    /// <param name="setUp">Changes the context before the session is entered.</param>
+    /// <param name="levelScripts">The script of each level, in level order.</param>
+    public SessionStage(DirectoryInfo? mods, Action<SessionContext>? setUp, params string[] levelScripts)
     {
         Messenger.Cleanup(includePermanent: true);
         ServiceLocator.Reset();
@@ -46,7 +54,7 @@ internal sealed class SessionStage
         Host = new HeadlessHost(new GameHostOptions
         {
             Log = new Log(Log),
-            ContentRoots = [Path.Combine(fixtures, "Content"), fixtures, Path.Combine(ContentPaths.Root, "content")],
+            ContentRoots = [.. mods == null ? Array.Empty<string>() : [mods.FullName], Path.Combine(fixtures, "Content"), fixtures, Path.Combine(ContentPaths.Root, "content")],
         });
         Host.Resources.Components.RegisterAssembly(typeof(GameplayScene).Assembly);
         ServiceLocator.Register<IPoolService>(new InternalPoolService());

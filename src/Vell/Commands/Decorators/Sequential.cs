@@ -1,7 +1,7 @@
 namespace Vell.Commands.Decorators;
 
 /// <summary>Runs its children one after another; undo reverses them from the last to the first.</summary>
-public class Sequential : BaseCommand
+public class Sequential : BaseCommand, ICommandContainer
 {
     private readonly List<ICommand> commands;
 
@@ -11,6 +11,7 @@ public class Sequential : BaseCommand
     /// <summary>Appends a child; returns this group so that calls chain.</summary>
     public Sequential Add(ICommand command)
     {
+        CommandContainment.EnsureCanAdd(this, command);
         commands.Add(command);
         return this;
     }
@@ -18,4 +19,6 @@ public class Sequential : BaseCommand
     protected override Task OnExecute() => CommandRuns.InOrder(commands);
 
     protected override Task OnUndo() => CommandRuns.UndoInReverse(commands);
+
+    IEnumerable<ICommand> ICommandContainer.Children => commands;
 }

@@ -61,7 +61,7 @@ public sealed class DragLevelScriptTests : IDisposable
         bool ran = false;
         yard.Host.Scheduler.Run(() =>
         {
-            ran = LevelScript.Run(lua, source, yard.Host.Log);
+            ran = new LevelScript(lua, yard.Host.Log).Run(source, "Levels/Test.lua");
             return Task.CompletedTask;
         });
         return ran;

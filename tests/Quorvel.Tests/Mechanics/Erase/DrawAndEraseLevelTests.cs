@@ -28,7 +28,7 @@ public sealed class DrawAndEraseLevelTests : IDisposable
         bool ran = false;
         stage.Host.Scheduler.Run(() =>
         {
-            ran = LevelScript.Run(lua, source, stage.Host.Log);
+            ran = new LevelScript(lua, stage.Host.Log).Run(source, "Levels/Test.lua");
             return Task.CompletedTask;
         });
         stage.Host.Step();

@@ -33,7 +33,7 @@ public sealed class QuizScriptTests : IDisposable
         bool ran = false;
         stage.Host.Scheduler.Run(() =>
         {
-            ran = LevelScript.Run(lua, source, stage.Host.Log);
+            ran = new LevelScript(lua, stage.Host.Log).Run(source, "Levels/Test.lua");
             return Task.CompletedTask;
         });
         Assert.True(ran, string.Join("\n", stage.Log.Errors));

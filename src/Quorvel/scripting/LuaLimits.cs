@@ -1,0 +1,29 @@
+namespace Vell.Lua.Binding;
+
+/// <summary>What one Lua state may spend. The defaults keep every frame of the game responsive whatever a script does.</summary>
+public sealed record LuaLimits
+{
+    /// <summary>The default of <see cref="MemoryBytes"/>: 64 MB.</summary>
+    public const long DefaultMemoryBytes = 64L * 1024 * 1024;
+
+    /// <summary>The most bytes the state may hold; past it the script gets Lua's "not enough memory" error.</summary>
+    public long MemoryBytes { get; init; } = DefaultMemoryBytes;
+
+    /// <summary>The most time scripts may run within one frame, top-level code and callbacks together.</summary>
+    public TimeSpan FrameBudget { get; init; } = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>How many Lua instructions one entry into the state may run; 0 for no count limit.</summary>
+    public int InstructionLimit { get; init; } = 100_000_000;
+
+    /// <summary>The longest text chunk that is compiled (level scripts, modules, <c>load</c>).</summary>
+    public int MaxChunkLength { get; init; } = 1024 * 1024;
+
+    /// <summary>The worst-case matching steps a pattern function may face: subject length to the power of the pattern's repetitions.</summary>
+    public double PatternSteps { get; init; } = 2e7;
+
+    /// <summary>The longest list that <c>table.sort</c> sorts without a Lua comparison function.</summary>
+    public int MaxSortLength { get; init; } = 100_000;
+
+    /// <summary>How deeply callbacks may run inside callbacks (a script executing commands from a callback).</summary>
+    public int MaxCallbackDepth { get; init; } = 32;
+}

@@ -1,0 +1,38 @@
+using Quorvel.Desktop.Tests.Support;
+
+namespace Quorvel.Desktop.Tests.CommandLine;
+
+/// <summary>The real executable with a mod whose first level tries to break the game.</summary>
+public sealed class HostileModTests : IDisposable
+{
+    private readonly string folder = DesktopProcess.TempFolder();
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_level_script_that_calls_wrongly_loops_and_exhausts_memory_is_logged_and_the_game_ends_cleanly()
+    {
+        string levels = Directory.CreateDirectory(Path.Combine(folder, "mod", "Levels")).FullName;
+        File.WriteAllText(Path.Combine(levels, "Level1.lua"), """
+            local f = cmdFactory
+            f:Run(function() end)
+            pcall(f.Run, f, 12)
+            local s = f:Sequence()
+            s:Add(f:WaitMillis(50))
+            s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep("x", 2^24) .. i end end))
+            s:Add(f:Run(function() while true do pcall(error) end end))
+            s:Execute()
+            local w = f:WaitAll() w:Add(w)
+            """);
+        string data = Path.Combine(folder, "data");
+
+        DesktopProcess.Result run = DesktopProcess.Run(
+            "--headless", "--frames", "300", "--level", "1", "--fresh", "--data-dir", data, "--content", Path.Combine(folder, "mod"));
+
+        Assert.True(run.ExitCode == 0, run.Error);
+        string log = File.ReadAllText(Path.Combine(data, "quorvel.log"));
+        Assert.Contains("a command cannot be added to itself or to a command inside it (Levels/Level1.lua, line 9)", log);
+        Assert.Contains("not enough memory (Levels/Level1.lua, in a callback)", log);
+        Assert.Contains("was stopped (Levels/Level1.lua, line 7, in a callback)", log);
+    }
+}

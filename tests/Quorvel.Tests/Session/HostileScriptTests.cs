@@ -1,0 +1,117 @@
+using QV.EventSystem;
+
+namespace Quorvel.Tests.Session;
+
+/// <summary>
+/// Level scripts written to break the game, run as a mod's level 1 through the real session, Lua state and member
+/// list. Whatever each does, the error log names the script and what happened, and level 2 still plays to its end.
+/// </summary>
+public sealed class HostileScriptTests : IDisposable
+{
+    private const string Path = "Levels/Hostile/Level.lua";
+
+    // Lets a command tree start before the hostile part runs, so that the part runs as a callback of the game.
+    private const string Later = "local f = cmdFactory\nlocal s = f:Sequence() s:Add(f:WaitMillis(50))\n";
+
+    private readonly DirectoryInfo mods = Directory.CreateTempSubdirectory("quorvel-hostile-");
+
+    public static TheoryData<string, string, string> Cases() => new()
+    {
+        // Wrong calls, also after the same operation has been called right once.
+        { "no function for Run", "cmdFactory:Run(12)", "Run: argument 1 (action) must be a function, not a number" },
+        { "a string after a function", "cmdFactory:Run(function() end) cmdFactory:Run('not a function')", "Run: argument 1 (action) must be a function, not a string" },
+        { "a number as a predicate", "cmdFactory:If(function() return true end) cmdFactory:If(5)", "If: argument 1 (condition) must be a function that returns a boolean, not a number" },
+        { "a word for seconds", "cmdFactory:WaitSecs(1) cmdFactory:WaitSecs('two')", "WaitSecs: argument 1 (secs) must be a whole number" },
+        { "a word for an order", "cmdFactory:SetSortingOrder('x', 1) cmdFactory:SetSortingOrder('x', 'high')", "SetSortingOrder: argument 2 (order) must be a whole number" },
+        { "an infinite size", "cmdFactory:Scale('x', 1, math.huge, 1)", "Scale: argument 3 (scaleTo) must be a finite number, not a number" },
+        { "a missing id", "cmdFactory:RemoveActor()", "RemoveActor: argument 1 (actorId) must be a string, not nothing" },
+        { "too many arguments", "cmdFactory:Sequence(1)", "Sequence takes 0 arguments, not 1" },
+        { "a call with a dot", "cmdFactory.Sequence()", "Sequence must be called on a game object with ':'" },
+        { "a malformed colour", "cmdFactory:DrawPattern('a', 1, 'p', 1, 1, '#12')", "DrawPattern: " },
+        // Ways into the rest of the game.
+        { "the context of a touch area", "local h = cmdFactory:TouchArea('Diff1', 1, 1, 0, 0, false).Context.Host", "attempt to index a nil value (field 'Context')" },
+        { "the context of an eraser", "cmdFactory:EraseGame('e', 1, 'p', 1, 1, 1, 1).Context.PlayerData.CurrentLevelId = 14", "attempt to index a nil value (field 'Context')" },
+        { "the actor of a fishing line", "local o = cmdFactory:Fishing('rope').Actor.SceneObject", "attempt to index a nil value (field 'Actor')" },
+        { "the factory's world", "cmdFactory.world:FindPoint('x')", "attempt to index a nil value (field 'world')" },
+        { "GetType", "cmdFactory:Sequence():GetType():GetMethods()", "attempt to call a nil value (method 'GetType')" },
+        { "a callback's target", "local t = cmdFactory:Repeat():Break().Target.Calls", "attempt to index a nil value (field 'Target')" },
+        { "assigning a member", "cmdFactory.Sequence = function() end", "a game object's members cannot be assigned ('Sequence')" },
+        { "another metatable", "setmetatable(cmdFactory, {})", "cannot change a protected metatable" },
+        { "luanet", "luanet.import_type('System.IO.File')", "attempt to index a nil value (global 'luanet')" },
+        { "import", "import('System.IO')", "attempt to call a nil value (global 'import')" },
+        { "import_type", "import_type('System.IO.File')", "attempt to call a nil value (global 'import_type')" },
+        { "load_assembly", "load_assembly('System.IO')", "attempt to call a nil value (global 'load_assembly')" },
+        { "io", "io.open('/etc/passwd')", "attempt to index a nil value (global 'io')" },
+        { "os.execute", "os.execute('echo escaped')", "attempt to call a nil value (field 'execute')" },
+        { "os.exit", "os.exit(1)", "attempt to call a nil value (field 'exit')" },
+        { "require io", "require('io').open('/etc/passwd')", "module 'io' not found" },
+        { "dofile", "dofile('/etc/passwd')", "attempt to call a nil value (global 'dofile')" },
+        { "loadfile", "loadfile('/etc/passwd')", "attempt to call a nil value (global 'loadfile')" },
+        { "string.dump", "load(string.dump(function() end))()", "attempt to call a nil value (field 'dump')" },
+        { "a binary chunk", "assert(load('\\27Lua'))()", "attempt to load a binary chunk" },
+        { "debug", "debug.sethook()", "attempt to call a nil value (field 'sethook')" },
+        { "a finalizer", "setmetatable({}, { __gc = function() while true do end end })", "finalizers (__gc) are not available to scripts" },
+        // Recursion.
+        { "a group inside itself", "local w = cmdFactory:WaitAll() w:Add(w) w:Execute()", "Add: a command cannot be added to itself or to a command inside it" },
+        { "two sequences inside each other", "local a, b = cmdFactory:Sequence(), cmdFactory:Sequence() a:Add(b) b:Add(a) a:Execute()", "Add: a command cannot be added to itself" },
+        // The state's memory runs out before Lua's stack limit is reached.
+        { "deep recursion", "local function down() return 1 + down() end down()", "not enough memory" },
+        { "a command run from its own callback", "local r r = cmdFactory:Run(function() r:Execute() end) r:Execute()", "callbacks nested more than 32 deep" },
+        // Time.
+        { "an endless loop", "while true do end", "was stopped" },
+        { "an endless loop in pcall", "while true do pcall(function() while true do end end) end", "was stopped" },
+        { "an endless loop in a coroutine", "coroutine.wrap(function() while true do end end)()", "was stopped" },
+        { "an endless Run callback", Later + "s:Add(f:Run(function() while true do pcall(error) end end)) s:Execute()", "was stopped" },
+        { "an endless condition", Later + "s:Add(f:If(function() while true do end end):Then(f:Run(function() end))) s:Execute()", "was stopped" },
+        { "a backtracking pattern", "string.find(string.rep('a', 30), string.rep('a?', 30) .. string.rep('a', 30) .. 'b')", "string.find: the pattern is too complex" },
+        // Memory.
+        { "a quarter of a gigabyte", "local t = {} for i = 1, 64 do t[i] = string.rep('x', 2^28) .. i end", "not enough memory" },
+        { "memory in a callback", Later + "s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep('x', 2^24) .. i end end)) s:Execute()", "not enough memory" },
+        // Plain errors.
+        { "a syntax error", "local x = = 1", "unexpected symbol" },
+        { "error at load", "error('boom at load')", "boom at load" },
+        { "error in a callback", Later + "s:Add(f:Run(function() error('boom in a callback') end)) s:Execute()", "boom in a callback" },
+        { "error in OnComplete", "cmdFactory:WaitMillis(50):OnComplete(function() error('boom on complete') end):Execute()", "boom on complete" },
+    };
+
+    public void Dispose()
+    {
+        Messenger.Cleanup(includePermanent: true);
+        mods.Delete(recursive: true);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TheGameLogsWhatTheScriptDidAndPlaysTheNextLevel(string name, string script, string logged)
+    {
+        Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
+        File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), script);
+        var stage = new SessionStage(mods, null, "Hostile/Level", "Session/Complete");
+
+        stage.SettleLoading();
+        stage.Host.Step(30);
+        stage.NextLevel();
+        stage.SettleLoading();
+        stage.Host.Step(10);
+
+        string error = Assert.Single(stage.Errors, e => e.Contains(logged, StringComparison.Ordinal));
+        Assert.True(error.Contains("(" + Path, StringComparison.Ordinal), name + ": the error does not name the script: " + error);
+        Assert.True(stage.LevelCompletes == 1, name + ": level 2 did not complete after it; errors: " + string.Join("\n", stage.Errors));
+    }
+
+    [Theory]
+    [InlineData("while true do end")]
+    [InlineData(Later + "s:Add(f:Run(function() while true do end end)) s:Execute()")]
+    public void AStoppedScriptLeavesThePlayerTheNextLevelButton(string script)
+    {
+        Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
+        File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), script);
+        var stage = new SessionStage(mods, null, "Hostile/Level", "Session/Complete");
+
+        stage.SettleLoading();
+        stage.Host.Step(30);
+
+        Assert.True(stage.Hud.BtnNextLevel!.SceneObject.ActiveSelf);
+        Assert.Contains(stage.Errors, e => e.Contains("was stopped", StringComparison.Ordinal));
+    }
+}
