@@ -1,4 +1,4 @@
--- Level 32: find the 5 differences between the two pictures of a spring shower.
+-- Level 32: find the 5 differences between the two pictures of a camp in the woods.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel32"):Execute()

@@ -20,6 +20,7 @@ using Vell.Analytics.Tracking.Trackers;
 using Vell.Diagnostics.Logging;
 using Vell.Runtime.Config;
 using NullTracker = Quorvel.Analytics.NullTracker;
+using Vell.Lua.Binding;
 
 namespace Quorvel.App;
 
@@ -46,6 +47,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
 
     private readonly CancellationTokenSource lifetime = new();
     private GameServices? services;
+    private LuaLimits? scriptLimits;
     private RSDAsset sheetAsset = null!;
     private RSDAsset localizeAsset = null!;
     private DialogManager? dialogManager;
@@ -92,6 +94,9 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     public IConfigProvider RemoteConfig { get; private set; } = new NullConfigProvider();
 
     public IAnalyticTracker Tracker { get; private set; } = NullTracker.Instance;
+
+    /// <summary>What the level scripts' Lua state may spend: the "scripts" section of the settings file.</summary>
+    public LuaLimits ScriptLimits => scriptLimits ??= services?.Settings.Section<ScriptSettings>(ScriptSettings.SectionName).ToLimits() ?? new LuaLimits();
 
     public LevelManager LevelManager { get; private set; } = null!;
 

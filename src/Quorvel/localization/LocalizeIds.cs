@@ -114,4 +114,12 @@ public static class LocalizeIds
          public const string H_32 = "H_32";
          public const string Task_33 = "Task_33";
          public const string H_33 = "H_33";
+         public const string Task_34 = "Task_34";
+         public const string H_34 = "H_34";
+         public const string Task_35 = "Task_35";
+         public const string H_35 = "H_35";
+         public const string Task_36 = "Task_36";
+         public const string H_36 = "H_36";
+         public const string Task_37 = "Task_37";
+         public const string H_37 = "H_37";
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using NLua;
 using NLua.Exceptions;
@@ -17,6 +16,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
 {
     private readonly LuaLimits limits;
     private readonly Func<long>? frame;
+    private readonly TimeProvider clock;
     private readonly LuaMemoryLimit memory;
     private readonly KeraLua.Lua state;
     private readonly NLua.Lua luaEnv;
@@ -37,10 +37,12 @@ public sealed class LuaEnvAdapter : ILuaEnv
 
     /// <param name="limits">What the state may spend.</param>
     /// <param name="frame">The number of the frame being played, so that all runs of one frame share its budget; without it every run has the whole budget.</param>
-    public LuaEnvAdapter(LuaLimits limits, Func<long>? frame = null)
+    /// <param name="clock">The wall clock the budget is measured on; the system's when not given.</param>
+    public LuaEnvAdapter(LuaLimits limits, Func<long>? frame = null, TimeProvider? clock = null)
     {
         this.limits = limits;
         this.frame = frame;
+        this.clock = clock ?? TimeProvider.System;
         memory = new LuaMemoryLimit(limits.MemoryBytes);
         state = new KeraLua.Lua(memory.Allocator, IntPtr.Zero) { Encoding = Encoding.UTF8 };
         using (memory.Host())
@@ -50,7 +52,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
             state.NewTable();
             state.SetGlobal("luanet");
             luaEnv = new NLua.Lua(state);
-            boundary = new ScriptBoundary(luaEnv, objects, memory, function => new ScriptCallback(this, function));
+            boundary = new ScriptBoundary(luaEnv, objects, memory, function => new ScriptCallback(this, function), this.clock);
             using LuaTable functions = boundary.Functions();
             sandbox = LuaSandbox.Install(luaEnv, functions, limits);
             globalTable = new LuaTableAdapter((LuaTable)luaEnv["_G"], ToLua);
@@ -153,7 +155,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
     private LuaChunkException? Enter(LuaFunction function)
     {
         TimeSpan budget = RemainingBudget();
-        long started = Stopwatch.GetTimestamp();
+        long started = clock.GetTimestamp();
         depth++;
         object[] outcome;
         try
@@ -173,7 +175,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
             depth--;
             if (depth == 0)
             {
-                spent += Stopwatch.GetElapsedTime(started);
+                spent += clock.GetElapsedTime(started);
             }
         }
         string? stopped = outcome.Length > 0 ? outcome[0] as string : null;

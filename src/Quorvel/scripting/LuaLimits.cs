@@ -9,8 +9,12 @@ public sealed record LuaLimits
     /// <summary>The most bytes the state may hold; past it the script gets Lua's "not enough memory" error.</summary>
     public long MemoryBytes { get; init; } = DefaultMemoryBytes;
 
-    /// <summary>The most time scripts may run within one frame, top-level code and callbacks together.</summary>
-    public TimeSpan FrameBudget { get; init; } = TimeSpan.FromMilliseconds(250);
+    /// <summary>
+    /// The most time scripts may run within one frame, top-level code and callbacks together. It stays under the
+    /// 250 ms that a frame may take at worst, leaving room for the frame's own work and for the last native call a
+    /// script made before the check (a pattern match, a sort, a large string) to finish.
+    /// </summary>
+    public TimeSpan FrameBudget { get; init; } = TimeSpan.FromMilliseconds(200);
 
     /// <summary>How many Lua instructions one entry into the state may run; 0 for no count limit.</summary>
     public int InstructionLimit { get; init; } = 100_000_000;

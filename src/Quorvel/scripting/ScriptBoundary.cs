@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using KeraLua;
 using LuaState = KeraLua.Lua;
 using NativeFunction = KeraLua.LuaFunction;
@@ -24,14 +23,16 @@ internal sealed class ScriptBoundary
     private readonly ScriptObjects objects;
     private readonly LuaMemoryLimit memory;
     private readonly Func<LuaFunction, ScriptCallback> callbacks;
+    private readonly TimeProvider clock;
     private readonly NativeFunction invoke;
     private readonly NativeFunction member;
     private readonly NativeFunction release;
     private readonly NativeFunction describe;
     private readonly NativeFunction now;
 
-    public ScriptBoundary(NLua.Lua lua, ScriptObjects objects, LuaMemoryLimit memory, Func<LuaFunction, ScriptCallback> callbacks)
+    public ScriptBoundary(NLua.Lua lua, ScriptObjects objects, LuaMemoryLimit memory, Func<LuaFunction, ScriptCallback> callbacks, TimeProvider clock)
     {
+        this.clock = clock;
         this.lua = lua;
         this.objects = objects;
         this.memory = memory;
@@ -137,7 +138,7 @@ internal sealed class ScriptBoundary
 
     private int Now(IntPtr pointer)
     {
-        LuaState.FromIntPtr(pointer).PushNumber(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+        LuaState.FromIntPtr(pointer).PushNumber(clock.GetTimestamp() / (double)clock.TimestampFrequency);
         return 1;
     }
 

@@ -15,6 +15,10 @@ internal static class ScriptDispatch
     public static object? Call(object target, string name, IReadOnlyList<ScriptValue> args, Func<LuaFunction, ScriptCallback> callbacks)
     {
         IReadOnlyList<MethodInfo> overloads = ScriptApi.Of(target.GetType()).Overloads(name);
+        if (overloads.Count == 0)
+        {
+            throw new ScriptCallException($"{name} is not an operation of {target.GetType().Name}");
+        }
         string? firstProblem = null;
         foreach (MethodInfo method in overloads.Where(m => ScriptParameter.Of(m).Length == args.Count)
             .Concat(overloads.Where(m => ScriptParameter.Of(m).Length > args.Count)))

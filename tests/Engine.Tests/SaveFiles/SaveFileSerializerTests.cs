@@ -8,6 +8,11 @@ public sealed class SaveFileSerializerTests : IDisposable
     // Few iterations keep the byte-by-byte campaigns quick; the count does not change what is authenticated.
     private static readonly SaveFileSettings Sealed = SaveFileSettings.Encrypted("0123456789abcdef0123456789ABCDEF") with { Iterations = 1000 };
 
+    // The sealed layout: magic (4 bytes), format (1), salt, nonce, tag, cipher text.
+    private const int SaltStart = 5;
+    private const int SaltSize = 16;
+    private const int NonceSize = 12;
+
     private readonly SaveFolder folder = new();
 
     public void Dispose() => folder.Dispose();
@@ -60,28 +65,57 @@ public sealed class SaveFileSerializerTests : IDisposable
     }
 
     [Fact]
-    public void Any_single_changed_byte_makes_the_file_unreadable()
+    public void Any_single_changed_byte_is_caught_by_the_authentication_tag_or_the_header_check()
     {
         SaveFileSerializer files = Serializer();
         files.Write("Save0", new Sample(), Sealed);
         string path = Path.Combine(files.Folder, "Save0");
         byte[] original = File.ReadAllBytes(path);
-        var readable = new List<int>();
+        var missed = new List<string>();
 
         for (int i = 0; i < original.Length; i++)
         {
             byte[] changed = (byte[])original.Clone();
             changed[i] ^= (byte)(1 << (i % 8));
             File.WriteAllBytes(path, changed);
-            if (TryRead(files) != null)
+            Exception? failure = ReadFailure(files);
+            // The magic and format bytes are checked before decryption; every later byte is under the tag.
+            bool caught = i < SaltStart
+                ? failure is SaveFileCorruptException { InnerException: null }
+                : failure is SaveFileCorruptException { InnerException: System.Security.Cryptography.AuthenticationTagMismatchException };
+            if (!caught)
             {
-                readable.Add(i);
+                missed.Add($"byte {i}: {failure?.GetType().Name ?? "read"} {failure?.InnerException?.GetType().Name}");
             }
         }
 
-        Assert.Empty(readable);
+        Assert.Empty(missed);
         File.WriteAllBytes(path, original);
-        Assert.NotNull(TryRead(files));
+        Assert.Null(ReadFailure(files));
+    }
+
+    [Fact]
+    public void Every_write_has_a_fresh_nonce_and_every_run_its_own_random_salt()
+    {
+        var value = new Sample { Level = 5 };
+        var written = new List<string>();
+        foreach (string run in new[] { "a", "b" })
+        {
+            using var engine = new EngineRun(Sealed.PassPhrase);
+            foreach (string save in new[] { "1", "2" })
+            {
+                engine.Write(folder.Path, run + save, value);
+                written.Add(run + save);
+            }
+        }
+        SaveFileSerializer files = Serializer();
+        byte[][] sealedFiles = written.Select(name => File.ReadAllBytes(Path.Combine(files.Folder, name))).ToArray();
+        string[] salts = sealedFiles.Select(b => Convert.ToHexString(b, SaltStart, SaltSize)).ToArray();
+        string[] nonces = sealedFiles.Select(b => Convert.ToHexString(b, SaltStart + SaltSize, NonceSize)).ToArray();
+
+        Assert.Equal(nonces.Length, nonces.Distinct().Count());
+        Assert.NotEqual(salts[0], salts[2]);
+        Assert.All(written, name => Assert.Equal(5, files.Read<Sample>(name, SaveFileSettings.Encrypted(Sealed.PassPhrase)).Level));
     }
 
     [Fact]
@@ -131,15 +165,45 @@ public sealed class SaveFileSerializerTests : IDisposable
     }
 
     [Fact]
-    public void Plain_json_that_is_not_the_type_or_null_is_a_corrupt_entry()
+    public void A_plain_entry_reads_back_without_a_pass_phrase()
+    {
+        SaveFileSerializer files = Serializer();
+        files.Write("plain", new Sample { Level = 6, Values = [4] }, SaveFileSettings.Default);
+
+        Sample read = files.Read<Sample>("plain", SaveFileSettings.Default);
+
+        Assert.Equal((6, "light", Colour.Blue), (read.Level, read.Name, read.Colour));
+        Assert.Equal([4], read.Values);
+    }
+
+    public static TheoryData<string, byte[]> CorruptPlainEntries => new()
+    {
+        { "null", "null"u8.ToArray() },
+        { "a field of the wrong type", "{\"Level\":\"x\"}"u8.ToArray() },
+        { "not UTF-8", [0x7B, 0xFF, 0xFE, 0x7D] },
+    };
+
+    [Theory]
+    [MemberData(nameof(CorruptPlainEntries))]
+    public void A_plain_entry_that_is_not_text_or_not_the_type_is_corrupt(string kind, byte[] content)
     {
         SaveFileSerializer files = Serializer();
         Directory.CreateDirectory(files.Folder);
-        File.WriteAllText(Path.Combine(files.Folder, "a"), "null");
-        File.WriteAllText(Path.Combine(files.Folder, "b"), "{\"Level\":\"x\"}");
+        File.WriteAllBytes(Path.Combine(files.Folder, "a"), content);
 
-        Assert.Throws<SaveFileCorruptException>(() => files.Read<Sample>("a", SaveFileSettings.Default));
-        Assert.Throws<SaveFileCorruptException>(() => files.Read<Sample>("b", SaveFileSettings.Default));
+        Exception error = Record.Exception(() => files.Read<Sample>("a", SaveFileSettings.Default));
+
+        Assert.True(error is SaveFileCorruptException, $"{kind}: {error}");
+    }
+
+    [Fact]
+    public void Encryption_without_a_pass_phrase_is_refused_before_anything_is_written()
+    {
+        SaveFileSerializer files = Serializer();
+
+        Assert.Throws<InvalidOperationException>(() => files.Write("Save0", new Sample(), new SaveFileSettings { Encrypt = true }));
+
+        Assert.Empty(files.Names());
     }
 
     [Fact]
@@ -157,8 +221,10 @@ public sealed class SaveFileSerializerTests : IDisposable
         Assert.False(files.Exists("Save0-backup"));
         Assert.Equal(4, files.Read<Sample>("Save0-Recovery", Sealed).Level);
         Assert.Equal(["Save0-Recovery"], files.Names());
-        Assert.Throws<FileNotFoundException>(() => files.Copy("Save0", "x"));
-        Assert.Throws<FileNotFoundException>(() => files.Move("Save0", "x"));
+        // The serializer refuses a missing entry by its name before the disk is asked to do anything.
+        Assert.Equal("Save0", Assert.Throws<FileNotFoundException>(() => files.Copy("Save0", "x")).FileName);
+        Assert.Equal("Save0", Assert.Throws<FileNotFoundException>(() => files.Move("Save0", "x")).FileName);
+        Assert.False(files.Exists("x"));
     }
 
     [Theory]
@@ -220,6 +286,19 @@ public sealed class SaveFileSerializerTests : IDisposable
         catch (SaveFileCorruptException)
         {
             return null;
+        }
+    }
+
+    private static Exception? ReadFailure(SaveFileSerializer files)
+    {
+        try
+        {
+            files.Read<Sample>("Save0", Sealed);
+            return null;
+        }
+        catch (Exception ex)
+        {
+            return ex;
         }
     }
 }

@@ -305,6 +305,113 @@ public sealed class ConvertibleSaveManagerTests : IDisposable
         Assert.Equal("", desk.Start().GetRawFileContent());
     }
 
+    [Fact]
+    public void The_manager_is_locked_exactly_while_it_saves_or_loads()
+    {
+        ConvertibleSaveManager manager = desk.Start();
+        var seen = new List<bool>();
+        var probe = new LockProbe(() => seen.Add(manager.IsLocked));
+        ((CounterSaver)manager.GetSaver(0)!).saveStrategies.Add(probe);
+        ((CounterLoader)manager.GetLoader(0)!).LoadStrategies.Add(probe);
+
+        manager.Load();
+        bool afterLoad = manager.IsLocked;
+        manager.Save();
+
+        Assert.Equal([true, true], seen);
+        Assert.False(afterLoad);
+        Assert.False(manager.IsLocked);
+        var empty = new ConvertibleSaveManager(null, new SaveFileSerializer(desk.DataDirectory), new Log(new MemoryLogSink()));
+        empty.Save();
+        empty.Load();
+        Assert.False(empty.IsLocked);
+    }
+
+    [Fact]
+    public void The_asynchronous_forms_save_and_load_before_they_call_back()
+    {
+        ConvertibleSaveManager manager = desk.Start();
+        manager.Load();
+        desk.State.Value = 6;
+        var calls = new List<int>();
+
+        manager.SaveAsync(() => calls.Add(desk.ValueIn("Save0")));
+        desk.State.Value = 0;
+        manager.LoadAsync(() => calls.Add(desk.State.Value));
+
+        Assert.Equal([6, 6], calls);
+    }
+
+    [Fact]
+    public void A_root_is_parsed_only_to_a_version_with_both_a_loader_and_a_saver_and_of_its_type()
+    {
+        ConvertibleSaveManager manager = desk.Start(newestVersion: 1);
+        var onlyLoader = new CounterLoader(2, desk.State, desk.Files, new Log(desk.LogLines));
+        manager.AddSaveLoadStrategy(new CounterSaver(0, desk.State, desk.Files, new Log(desk.LogLines)), onlyLoader);
+
+        manager.ParseRootToSaveFile(new CounterRoot { Save = new CounterSave { Value = 5 } }, 1);
+        manager.ParseRootToSaveFile(new CounterRoot(), 2);
+        manager.ParseRootToSaveFile(new OtherRoot(), 0);
+
+        Assert.Equal(5, desk.ValueIn("Save1-new"));
+        Assert.Equal(
+            ["gameSaver 2 not exist. Cannot save file", "Save Failed Save0-new a OtherRoot is not a CounterRoot", "failed to save rootSave with 0. "],
+            desk.LogLines.Errors);
+        Assert.DoesNotContain("Save0-new", desk.Names());
+    }
+
+    [Fact]
+    public void A_file_without_its_save_section_loads_a_default_one()
+    {
+        Directory.CreateDirectory(desk.FolderPath);
+        new SaveFileSerializer(desk.DataDirectory).Write("Save0", new CounterRoot { Save = null }, CounterSaver.Settings);
+        ConvertibleSaveManager manager = desk.Start();
+
+        Assert.True(manager.Load());
+
+        Assert.Equal((0, false), (desk.State.Value, desk.State.FirstLoad));
+    }
+
+    [Fact]
+    public void A_backup_without_its_main_file_is_dropped_when_a_new_player_starts()
+    {
+        desk.Place("Save0-backup", 4);
+
+        Assert.True(desk.Start().Load());
+
+        Assert.True(desk.State.FirstLoad);
+        Assert.Empty(desk.Names());
+    }
+
+    [Fact]
+    public void A_file_kept_aside_in_the_same_second_as_others_gets_the_next_free_number()
+    {
+        var clock = new FixedClock(new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero));
+        desk.Place("Save0-unreadable-20260102T030405Z", 1);
+        desk.Place("Save0-unreadable-20260102T030405Z-2", 1);
+        desk.Place("Save0", CounterStrategy.Poison);
+
+        desk.Start(clock: clock).Load();
+
+        Assert.Contains("Save0-unreadable-20260102T030405Z-3", desk.Names());
+    }
+
+    private sealed class LockProbe(Action seen) : ISaveStrategy<CounterRoot, CounterState>, ILoadStrategy<CounterRoot, CounterState>
+    {
+        public void Save(int version, CounterRoot saveRoot, CounterState context) => seen();
+
+        public void Load(int version, CounterRoot saveRoot, CounterState context, bool firstLoad) => seen();
+    }
+
+    private sealed class OtherRoot : ISaveRoot
+    {
+        public int SaveRootVersion => 0;
+
+        public void FixNullSaveContainers()
+        {
+        }
+    }
+
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {
         public override DateTimeOffset GetUtcNow() => now;

@@ -39,4 +39,13 @@ public sealed class DiskUtilTests
         Assert.True(DiskUtil.IsDiskFull(error));
         Assert.False(DiskUtil.IsDiskFull(new IOException("x", 2)));
     }
+
+    [Fact]
+    public void Only_the_quota_code_of_this_system_counts_as_a_full_disk()
+    {
+        bool bsd = OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD();
+
+        Assert.Equal(OperatingSystem.IsLinux(), DiskUtil.IsDiskFull(new IOException("x", 122)));
+        Assert.Equal(bsd, DiskUtil.IsDiskFull(new IOException("x", 69)));
+    }
 }

@@ -56,8 +56,9 @@ public sealed class SaveCrashCampaignTests
     {
         using var desk = new SaveDesk();
         CrashSave(desk, hadFile: true, saveStep);
-        var fs = new FaultySaveFileSystem { CrashAtStep = loadStep };
-        Crash(() => desk.Start(fs).Load());
+        var fs = new FaultySaveFileSystem();
+        ConvertibleSaveManager manager = desk.Start(fs);
+        CrashAt(fs, loadStep, () => manager.Load());
 
         desk.Start().Load();
 
@@ -90,14 +91,15 @@ public sealed class SaveCrashCampaignTests
         var fs = new FaultySaveFileSystem();
         ConvertibleSaveManager manager = desk.Start(fs);
         manager.Load();
-        fs.CrashAtStep = fs.Journal.Count + step;
         desk.State.Value = After;
-        Crash(() => manager.Save());
-        Assert.True(fs.Crashed, $"no crash at save step {step}: {string.Join(", ", fs.Journal)}");
+        CrashAt(fs, step, () => manager.Save());
     }
 
-    private static void Crash(Action action)
+    /// <summary>Runs <paramref name="action"/> with a crash planned at its <paramref name="step"/>th changing step, and checks that the crash came there.</summary>
+    private static void CrashAt(FaultySaveFileSystem fs, int step, Action action)
     {
+        int planned = fs.Journal.Count + step;
+        fs.CrashAtStep = planned;
         try
         {
             action();
@@ -106,6 +108,8 @@ public sealed class SaveCrashCampaignTests
         {
             // The process is gone; the disk is as the crash left it.
         }
+        Assert.True(fs.Crashed, $"no crash at step {step}: {string.Join(", ", fs.Journal)}");
+        Assert.Equal(planned, fs.Journal.Count);
     }
 
     private static int CountSaveSteps(bool hadFile)

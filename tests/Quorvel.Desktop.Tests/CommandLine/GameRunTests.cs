@@ -28,12 +28,14 @@ public sealed class GameRunTests : IDisposable
     public void A_fresh_run_neither_reads_nor_replaces_the_saved_progress()
     {
         Assert.Equal(0, DesktopProcess.Run("--headless", "--frames", "20", "--data-dir", Data).ExitCode);
-        byte[] saved = File.ReadAllBytes(SaveFile);
+        // A run that read this file would keep it aside as unreadable and start a new one.
+        byte[] saved = "not a save"u8.ToArray();
+        File.WriteAllBytes(SaveFile, saved);
 
         DesktopProcess.Result fresh = DesktopProcess.Run("--headless", "--frames", "20", "--fresh", "--data-dir", Data);
 
         Assert.True(fresh.ExitCode == 0, fresh.Error);
         Assert.Equal(saved, File.ReadAllBytes(SaveFile));
-        Assert.DoesNotContain("Start Load Level Data", fresh.Error);
+        Assert.Equal(["Save0"], Directory.GetFiles(Path.GetDirectoryName(SaveFile)!).Select(Path.GetFileName));
     }
 }

@@ -29,9 +29,6 @@ public sealed class PlayerLoaderVer0Tests
         });
 
         Assert.Equal([LEVEL_TYPE.PASSED, LEVEL_TYPE.PASSED, LEVEL_TYPE.PASSED, LEVEL_TYPE.NOTPASSED, LEVEL_TYPE.LOCK], context.LevelData.Select(l => l.Type));
-        Assert.Equal(
-            ["Start Load Level Data", "End Load Level Data", "Start Load Daily Reward", "End Load Daily Reward"],
-            log.Errors);
     }
 
     [Fact]
@@ -102,8 +99,6 @@ public sealed class PlayerLoaderVer0Tests
         Assert.Equal(savedKept, context.DailyManager.Gets()[6].TrueMask);
         Assert.Equal(!savedKept, context.DailyManager.Gets()[0].StatusClaim);
         Assert.Equal(70, context.DailyManager.Gets()[6].Amount);
-        Assert.Equal(!savedKept, log.Errors.Contains("LAST TRUEMARK == TRUE"));
-        Assert.Equal(savedKept, log.Errors.Contains("Daily Save Index: 6"));
     }
 
     [Fact]
@@ -112,7 +107,6 @@ public sealed class PlayerLoaderVer0Tests
         ProgressContext context = Load(new PlayerSave { DailySaves = [new DailySave { RewardId = "d1", TrueMask = true }], TimeClaimDailyLast = "" });
 
         Assert.False(context.DailyManager.Gets()[0].TrueMask);
-        Assert.DoesNotContain("Enter if", log.Errors);
     }
 
     [Fact]

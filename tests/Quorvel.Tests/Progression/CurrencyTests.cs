@@ -54,6 +54,25 @@ public sealed class CurrencyTests
     }
 
     [Fact]
+    public void Listeners_hear_every_change_made_through_the_repository_unless_told_to_keep_quiet()
+    {
+        var repo = new CurrencyRepository();
+        repo.AddCurrency(Light());
+        var heard = new List<float>();
+        repo.GetCurrency(CurrencyType.Light).AddListener(heard.Add);
+
+        repo.SetAmount(CurrencyType.Light, 5);
+        repo.Source(CurrencyType.Light, 1);
+        repo.Source(CurrencyType.Light, 2, "skip", "video");
+        repo.Sink(CurrencyType.Light, 2);
+        repo.Sink(CurrencyType.Light, 1, "skip", "level");
+        repo.Source(CurrencyType.Light, 4, invokeEvent: false);
+
+        Assert.Equal([5f, 6f, 8f, 6f, 5f], heard);
+        Assert.Equal(9, repo.GetCurrency(CurrencyType.Light).TotalAmount);
+    }
+
+    [Fact]
     public void A_listener_added_twice_is_called_twice_and_removing_takes_out_one()
     {
         Currency light = Light();

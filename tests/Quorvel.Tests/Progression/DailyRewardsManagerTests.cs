@@ -18,16 +18,49 @@ public sealed class DailyRewardsManagerTests
     }
 
     [Fact]
-    public void Claiming_a_day_marks_it_and_prepares_the_next_except_after_the_seventh()
+    public void Claiming_the_days_in_order_prepares_each_next_day_up_to_the_seventh()
     {
         var manager = new DailyRewardsManager(Rows.Days(8));
+        var walk = new List<string>();
 
-        manager.SaveDataRuntime(0);
-        manager.SaveDataRuntime(6);
+        for (int claimed = 0; claimed < 8; claimed++)
+        {
+            manager.SaveDataRuntime(claimed);
+            walk.Add(string.Concat(manager.Gets().Select(State)));
+        }
 
-        List<DailyRewardsRuntime> days = manager.Gets();
-        Assert.All(new[] { days[0], days[6] }, d => Assert.Equal((false, true, false, false), (d.StatusClaim, d.TrueMask, d.NextUnLock, d.StatusOpenLockDaily)));
-        Assert.True(days[1].NextUnLock);
-        Assert.False(days[7].NextUnLock);
+        // c claimed, n next to unlock, L locked, C claimable
+        Assert.Equal(
+            [
+                "cnLLLLLL",
+                "ccnLLLLL",
+                "cccnLLLL",
+                "ccccnLLL",
+                "cccccnLL",
+                "ccccccnL",
+                "cccccccL",
+                "cccccccc",
+            ],
+            walk);
     }
+
+    [Fact]
+    public void Claiming_a_day_out_of_order_changes_only_that_day_and_the_next()
+    {
+        var manager = new DailyRewardsManager(Rows.Days(7));
+
+        manager.SaveDataRuntime(3);
+
+        Assert.Equal("CLLcnLL", string.Concat(manager.Gets().Select(State)));
+        Assert.Equal(["d1", "d2", "d3", "d4", "d5", "d6", "d7"], manager.Gets().Select(d => d.Id));
+    }
+
+    private static char State(DailyRewardsRuntime day) => (day.StatusClaim, day.StatusOpenLockDaily, day.TrueMask, day.NextUnLock) switch
+    {
+        (false, false, true, false) => 'c',
+        (false, true, false, true) => 'n',
+        (false, true, false, false) => 'L',
+        (true, false, false, true) => 'C',
+        _ => '?',
+    };
 }

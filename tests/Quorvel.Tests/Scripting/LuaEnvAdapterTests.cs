@@ -56,10 +56,11 @@ public sealed class LuaEnvAdapterTests : IDisposable
     public void SafeLibrariesAndTheExposedObjectsOwnMembersStayUsable()
     {
         IReadOnlyList<object?> results = lua.DoString(
-            "return type(os.time()), os.date('!%Y', 0), string.format('%03d', 7), math.max(2, 5), probe:Twice(21), probe.Name, #utf8.char(233)",
+            "return type(os.time()), os.date('!%Y', 0), string.format('%03d', 7), math.max(2, 5), probe:Twice(21), probe.Name, #utf8.char(233),"
+            + " ('Level_12'):match('%a+_(%d+)'), (string.gsub('a b  c', '%s+', ' ')), string.find('hello world', 'o w', 1, true)",
             "Safe");
 
-        Assert.Equal(["number", "1970", "007", 5L, 42L, "probe", 2L], results);
+        Assert.Equal(["number", "1970", "007", 5L, 42L, "probe", 2L, "12", "a b c", 5L, 7L], results);
     }
 
     [Fact]

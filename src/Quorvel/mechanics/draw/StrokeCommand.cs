@@ -137,6 +137,9 @@ public abstract class StrokeCommand : DragListener
         points = new List<Vector2>(PointCapacity);
         lineActor = world.BuildActor(lineData.Id ?? string.Empty, lineData)
             ?? throw new InvalidOperationException("The line actor could not be built: " + lineData.Id);
+        // Under the world's root the line goes with the level, as the level's other actors do, instead of staying
+        // drawn over the next one.
+        lineActor.Transform.SetParent(world.WorldView.Root, worldPositionStays: false);
         lineRenderer = lineActor.SceneObject.AddComponent<LineRenderer>();
         lineRenderer.PositionCount = 0;
         lineRenderer.StartColor = color;

@@ -69,6 +69,7 @@ public sealed class DrawPatternTests : IDisposable
         Assert.True(run.IsCompletedSuccessfully);
         Assert.Equal(5, draw.Line.PositionCount);
         Assert.Same(draw.LineActor, stage.Stage.World.FindActor("line"));
+        Assert.Same(stage.Stage.World.WorldView.Root, draw.LineActor!.Transform.Parent);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using ContentGen.Art;
+using SkiaSharp;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
 
@@ -22,6 +23,9 @@ internal abstract class OneStrokeScene : PlayScene
 
     /// <summary>The colour of the drawn line, as "#RRGGBB".</summary>
     protected virtual string LineColour => "#B8433A";
+
+    /// <summary>The colour of the dashes that show the figure's lines.</summary>
+    protected virtual SKColor GuideColour => Palette.Shadow;
 
     public sealed override IReadOnlyList<Item> Background()
     {
@@ -60,7 +64,7 @@ internal abstract class OneStrokeScene : PlayScene
             for (int i = 1; i < dashes; i++)
             {
                 float t = i / (float)dashes;
-                yield return Flat(Circle(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t, 8), Palette.Shadow);
+                yield return Flat(Circle(from.X + (to.X - from.X) * t, from.Y + (to.Y - from.Y) * t, 8), GuideColour);
             }
         }
     }
