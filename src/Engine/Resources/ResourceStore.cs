@@ -12,13 +12,15 @@ namespace Engine.Resources;
 /// <see cref="Audio.AudioClip"/> (.wav, .ogg), <see cref="Font"/> (.ttf, .otf), <see cref="ObjectTemplate"/> and
 /// <see cref="Skeletal.SkeletonData"/> (.json)
 /// load out of the box; <see cref="AddLoader"/> adds more kinds. Nothing here throws: a missing resource is a
-/// warning, a refused path or a damaged file an error, and the answer is null. Use it on the loop thread only.
+/// warning, a refused path or a damaged file an error (once, until the path is unloaded), and the answer is null.
+/// Use it on the loop thread only.
 /// </summary>
 public sealed class ResourceStore
 {
     private readonly ContentLocator locator;
     private readonly Dictionary<Type, IResourceLoader> loaders = new();
     private readonly Dictionary<(Type Type, string Path), object> cache = new();
+    private readonly HashSet<(Type Type, string Path)> damaged = new();
 
     public ResourceStore(GameHost host, IEnumerable<string> contentRoots)
     {
@@ -77,10 +79,18 @@ public sealed class ResourceStore
         {
             return cached;
         }
-        object? loaded = LoadFile(loader, path);
+        if (damaged.Contains(key))
+        {
+            return null;
+        }
+        object? loaded = LoadFile(loader, path, out bool failed);
         if (loaded != null)
         {
             cache[key] = loaded;
+        }
+        else if (failed)
+        {
+            damaged.Add(key);
         }
         return loaded;
     }
@@ -120,6 +130,7 @@ public sealed class ResourceStore
     /// <summary>Drops every resource loaded from <paramref name="path"/>; the next load reads the file again.</summary>
     public bool Unload(string path)
     {
+        damaged.RemoveWhere(k => k.Path == path);
         var keys = cache.Keys.Where(k => k.Path == path).ToList();
         foreach (var key in keys)
         {
@@ -131,14 +142,19 @@ public sealed class ResourceStore
     /// <summary>Drops every resource, as at a scene change.</summary>
     public void UnloadAll()
     {
+        damaged.Clear();
         foreach (var key in cache.Keys.ToList())
         {
             Drop(key);
         }
     }
 
-    private object? LoadFile(IResourceLoader loader, string path)
+    /// <param name="loader">The loader of the resource's type.</param>
+    /// <param name="path">The content path.</param>
+    /// <param name="failed">True when the file is there but could not be loaded.</param>
+    private object? LoadFile(IResourceLoader loader, string path, out bool failed)
     {
+        failed = false;
         string? file = locator.Find(path, loader.Extensions);
         if (file == null)
         {
@@ -154,6 +170,7 @@ public sealed class ResourceStore
             // Damaged files are expected and reported by their message; anything else is a loader fault, with its stack.
             string reason = ex is IOException or InvalidDataException or UnauthorizedAccessException or TemplateException ? ex.Message : ex.ToString();
             Host.Log.Error($"Resource '{path}' could not be loaded from {file}: {reason}");
+            failed = true;
             return null;
         }
     }

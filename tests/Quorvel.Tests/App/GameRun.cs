@@ -19,7 +19,11 @@ namespace Quorvel.Tests.App;
 /// </summary>
 internal sealed class GameRun
 {
-    public GameRun(string dataDirectory, GameOptions? options = null, Func<GameHost, GameServices>? services = null)
+    /// <param name="dataDirectory">The data folder.</param>
+    /// <param name="options">How the run is set up.</param>
+    /// <param name="services">What builds the services; the game's own when null.</param>
+    /// <param name="contentRoots">The content folders, searched in order; the shipped content when null.</param>
+    public GameRun(string dataDirectory, GameOptions? options = null, Func<GameHost, GameServices>? services = null, IReadOnlyList<string>? contentRoots = null)
     {
         ResetStatics();
         DataDirectory = dataDirectory;
@@ -27,7 +31,7 @@ internal sealed class GameRun
         Host = new HeadlessHost(new GameHostOptions
         {
             Log = new Log(Log),
-            ContentRoots = [Path.Combine(ContentPaths.Root, "content")],
+            ContentRoots = contentRoots ?? [ShippedContent],
             DataDirectory = dataDirectory,
         });
         GameOptions run = options ?? new GameOptions();
@@ -37,6 +41,9 @@ internal sealed class GameRun
     /// <summary>The save file loader's progress lines, which it writes at error level by design.</summary>
     private static readonly string[] LoaderProgress =
         ["Start Load Level Data", "End Load Level Data", "Start Load Daily Reward", "End Load Daily Reward"];
+
+    /// <summary>The content folder of the repository.</summary>
+    public static string ShippedContent => Path.Combine(ContentPaths.Root, "content");
 
     public string DataDirectory { get; }
 

@@ -81,7 +81,8 @@ public sealed class AudioMixer
         }
         catch (JsonException ex)
         {
-            host.Log.Error($"Audio mixer configuration '{path}' is not readable: {ex.Message}");
+            string file = host.Resources.FindAll<string>(path).FirstOrDefault() ?? path;
+            host.Log.Error($"Audio mixer configuration '{path}' in {file} is not readable: {ex.Message}");
             return new AudioMixer(host, new MixerConfig());
         }
     }
