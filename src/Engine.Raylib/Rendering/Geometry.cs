@@ -64,6 +64,22 @@ internal static class Geometry
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>A filled disc of one colour, as a fan of <paramref name="segments"/> slices (lines' round joins).</summary>
+    public static void Disc(Vector2 centre, float radius, int segments, RlColor color)
+    {
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = MathF.Tau * i / segments, a1 = MathF.Tau * (i + 1) / segments;
+            ColoredVertex(centre, color);
+            ColoredVertex(centre + radius * new Vector2(MathF.Cos(a1), MathF.Sin(a1)), color);
+            ColoredVertex(centre + radius * new Vector2(MathF.Cos(a0), MathF.Sin(a0)), color);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     private static void Vertex(Vector2 p, float u, float v)
     {
         Rlgl.TexCoord2f(u, v);

@@ -6,11 +6,13 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Draws a line renderer as one strip of quads. Inner points are mitred (the strip bends without gaps), a mitre being
 /// at most <see cref="MaxMiter"/> half-widths long so that sharp turns do not spike; width and colour run from the
-/// start values to the end values along the line's length.
+/// start values to the end values along the line's length. With round joins every point also gets a disc of the
+/// line's width, which rounds the bends and the two ends.
 /// </summary>
 internal sealed class LineDrawer
 {
     private const float MaxMiter = 3f;
+    private const int JoinSegments = 12;
 
     private readonly List<Vector2> points = new();
     private readonly List<float> along = new();
@@ -39,6 +41,10 @@ internal sealed class LineDrawer
             if (i > 0)
             {
                 Geometry.ColoredQuad(previousLeft, previousRight, right, left, previousColor, previousColor, color, color);
+            }
+            if (line.RoundJoins)
+            {
+                Geometry.Disc(points[i], line.WidthAt(t) / 2f, JoinSegments, color);
             }
             (previousLeft, previousRight, previousColor) = (left, right, color);
         }

@@ -43,6 +43,9 @@ public sealed class LineRenderer : Renderer
     /// <summary>Joins the last point back to the first.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>Rounds every join and both ends with a disc of the line's width there, so a bending line stays smooth.</summary>
+    public bool RoundJoins { get; set; }
+
     public void SetPosition(int index, Vector3 position) => positions[index] = position;
 
     public Vector3 GetPosition(int index) => positions[index];

@@ -12,6 +12,8 @@ namespace Quorvel;
 /// <summary>
 /// The hint over the picture views: a shade with a hole (<see cref="Hold"/>) over the first place not yet found, and
 /// a marker ring on it. A touch on a view ("CLOSEHINT") takes the shade away; finding a place takes the marker away.
+/// The hole is a sprite mask, which cuts into every sprite drawn outside masks, so it is there only with the shade:
+/// left on, it punched a disc into a level's scratch cover.
 /// </summary>
 public sealed class MaskObject : Component
 {
@@ -66,6 +68,7 @@ public sealed class MaskObject : Component
 
     protected override void Start()
     {
+        Hold?.SceneObject.SetActive(showing);
         GameContentObserver.Instance?.AddObserver(TOPPICNAME.CloseHint, OnCloseHint);
         foreach (SceneObject? masked in ObjMasked)
         {
@@ -98,6 +101,7 @@ public sealed class MaskObject : Component
     private void SetShade(bool visible)
     {
         showing = visible;
+        Hold?.SceneObject.SetActive(visible);
         foreach (SceneObject? masked in ObjMasked)
         {
             masked?.SetActive(visible);

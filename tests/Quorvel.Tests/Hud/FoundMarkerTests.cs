@@ -60,6 +60,8 @@ public sealed class FoundMarkerTests : IDisposable
     [Fact]
     public void The_hint_points_at_the_first_place_not_found_and_goes_when_a_place_is_found()
     {
+        // The hole is a sprite mask that cuts into every unmasked sprite: it must not be there before a hint shows.
+        Assert.False(s.Presenter.MaskHint!.Hold!.SceneObject.ActiveInHierarchy);
         s.PlayerData.ListBonudsTouch.Add(new BoundsCheck(true, new Bounds(new Vector3(-3, 1, 0), Vector3.One)));
         s.PlayerData.ListBonudsTouch.Add(new BoundsCheck(false, new Bounds(new Vector3(2, -1.5f, 0), new Vector3(1, 1, 0))));
         s.PlayerData.ListBonudsTouch.Add(new BoundsCheck(false, new Bounds(new Vector3(4, 2, 0), Vector3.One)));
@@ -74,12 +76,14 @@ public sealed class FoundMarkerTests : IDisposable
         MaskObject mask = s.Presenter.MaskHint!;
         Assert.Single(resets);
         Assert.True(mask.IsShowing);
-        Assert.Equal(new Vector3(2, -1.5f, 0), mask.Hold!.LocalPosition);
+        Assert.True(mask.Hold!.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector3(2, -1.5f, 0), mask.Hold.LocalPosition);
         Assert.Equal(new Vector3(2, -1.5f, TrainsitionHint.MarkerZ), mask.HintMarker!.Transform.Position);
         Assert.True(mask.HintMarker.SceneObject.ActiveSelf);
 
         s.Notify(TOPPICNAME.CloseHint);
         Assert.False(mask.IsShowing);
+        Assert.False(mask.Hold.SceneObject.ActiveSelf);
         Assert.True(mask.HintMarker.SceneObject.ActiveSelf);
         s.Notify(TOPPICNAME.CollectPoint, new GameContent());
         Assert.False(mask.HintMarker.SceneObject.ActiveSelf);

@@ -9,7 +9,7 @@ public sealed class FishingLevelTests : IDisposable
     public void Dispose() => level.Dispose();
 
     [Fact]
-    public void TheHookLetGoInTheOpenWaterCatchesNothingAndLetGoOnTheFishCatchesIt()
+    public void TheHookLetGoInTheOpenWaterCatchesNothingAndLetGoOnTheFishSwingsTheFishIntoTheBucket()
     {
         Assert.True(level.Ran, level.Entries);
         Assert.Equal("Fishing", level.Row.Mechanic);
@@ -25,6 +25,7 @@ public sealed class FishingLevelTests : IDisposable
 
         Assert.False(completedAfterMiss);
         Assert.True(completed, level.Entries);
-        Assert.Same(hook.Transform, fish.Transform.Parent);
+        Assert.Equal(level.Point("Bucket"), fish.Transform.Position);
+        Assert.True(fish.Graphic.GraphicRoot.LocalScale.X < 1f);
     }
 }

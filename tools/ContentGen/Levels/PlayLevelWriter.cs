@@ -88,10 +88,10 @@ internal static class PlayLevelWriter
             .AppendLine($"level:Add(f:Run(task:SetText(\"{names.InstructionKey}\")))")
             .AppendLine("level:Add(f:StartPlaying())")
             .Append(scene.Play(prefix))
-            .AppendLine("level:Add(f:RemoveActor(\"Task\"))")
             .AppendLine("level:Add(f:StopPlaying())")
             .AppendLine("level:Add(f:CompleteLevel())")
-            .AppendLine("level:Execute()");
+            .AppendLine("level:Execute()")
+            .Append(LevelScripts.HideTaskLater);
         return lua.ToString();
     }
 }

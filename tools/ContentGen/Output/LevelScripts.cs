@@ -9,8 +9,20 @@ namespace ContentGen.Output;
 /// </summary>
 internal static class LevelScripts
 {
-    /// <summary>How long the instruction bubble covers the top of a picture level before it gets out of the way.</summary>
-    private const int PictureInstructionSeconds = 3;
+    /// <summary>How long the instruction bubble shows before it gets out of the way, on every kind of level.</summary>
+    public const int InstructionSeconds = 3;
+
+    /// <summary>
+    /// The root that takes the instruction bubble away after its time, run beside the level's own root on the levels
+    /// played by hand, whose play may last long. A level left sooner cancels its wait, so it never reaches the next level's bubble.
+    /// </summary>
+    public static readonly string HideTaskLater = Invariant($$"""
+        local hideTask = f:Sequence()
+        hideTask:Add(f:WaitSecs({{InstructionSeconds}}))
+        hideTask:Add(f:RemoveActor("Task"))
+        hideTask:Execute()
+
+        """);
 
     public static string Picture(int level, string theme, string worldId, string instructionKey, IReadOnlyList<(string Name, double Width, double Height)> areas)
     {
@@ -29,7 +41,7 @@ internal static class LevelScripts
 
             local task = f:Dialog("Task")
             local hideTask = f:Sequence()
-            hideTask:Add(f:WaitSecs({PictureInstructionSeconds}))
+            hideTask:Add(f:WaitSecs({InstructionSeconds}))
             hideTask:Add(f:RemoveActor("Task"))
             found:Add(hideTask)
 
@@ -63,12 +75,11 @@ internal static class LevelScripts
         lua.AppendLine($"""
             level:Add(f:StartPlaying())
             level:Add(f:Touch("{answer}"))
-            level:Add(f:RemoveActor("Task"))
             level:Add(f:StopPlaying())
             level:Add(f:CompleteLevel())
             level:Execute()
             """);
-        return lua.ToString();
+        return lua.Append(HideTaskLater).ToString();
     }
 
     private static StringBuilder Header(int level, string goal, string worldId) => new StringBuilder()

@@ -26,6 +26,7 @@ internal static class ScreenArt
         Button(470, 120).Save(Path.Combine(screens, "Tab470x120.png"));
         new Canvas(280, 110).Fill(White, RoundRect(0, 0, 280, 110, 55)).Save(Path.Combine(screens, "Pill280x110.png"));
         Button(160, 160).Save(Path.Combine(screens, "Round160.png"));
+        Bubble(920, 300).Save(Path.Combine(screens, "Bubble920x300.png"));
         Icons(screens);
         Toggles(screens);
         Tiles(Path.Combine(content, "Sprites", "Home"), screens);
@@ -35,6 +36,16 @@ internal static class ScreenArt
     private static Canvas Panel(int w, int h) => new Canvas(w, h)
         .Fill(0x00000030, RoundRect(4, 14, w - 8, h - 14, 56))
         .Fill(White, RoundRect(0, 0, w, h - 10, 56));
+
+    /// <summary>The level's instruction: a panel with the panels' shadow and a tail at its lower left.</summary>
+    private static Canvas Bubble(int w, int h)
+    {
+        const int tail = 56;
+        int body = h - tail;
+        Func<double, double, bool> shape = RoundRect(0, 0, w - 8, body - 10, 48)
+            .Or(Polygon((120, body - 40), (250, body - 40), (110, h - 16)));
+        return new Canvas(w, h).Fill(0x00000030, (x, y) => shape(x - 6, y - 12)).Fill(White, shape);
+    }
 
     /// <summary>A button face with a darker lip along its lower edge, so that a tint gives it two shades.</summary>
     private static Canvas Button(int w, int h)

@@ -73,6 +73,9 @@ public class Fishing : AutoCancelCommand
         spring.ConnectedBody = hookBody;
         hookBody.BodyType = RigidbodyType2D.Dynamic;
         actor = world.BuildActor(actorData.Id!, actorData) ?? throw new InvalidOperationException("Rope actor could not be built: " + actorData.Id);
+        // Under the level's root like every actor, so that leaving the level takes the line with it: left at the top of
+        // the scene, a restarted level kept the old line hanging, frozen, beside the new one.
+        actor.Transform.SetParent(world.WorldView.Root, worldPositionStays: true);
         ropeHook = actor.Graphic.GraphicRoot.SceneObject.GetComponentInChildren<RopeHook>(includeInactive: true)
             ?? throw new InvalidOperationException("No RopeHook in the template: " + actorData.ResourcePath);
         ropeHook.Initialization(startPoint.Transform, endPoint.Transform, spring, hookBody);

@@ -1,5 +1,5 @@
 using ContentGen.Art;
-using SkiaSharp;
+using ContentGen.Levels.Quizzes;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
 using static ContentGen.Levels.Scenes.Props;
@@ -52,27 +52,7 @@ internal sealed class AppleCountScene : PlayScene
 
     public override string Setup => string.Concat(Cards.Select(n => $"setup:Add(f:AllowInput(\"Card{n}\", true))\n")) + "\n";
 
-    private static Item Card(string key, float x, float y, int number)
-    {
-        var shapes = new List<Shape>
-        {
-            Solid(Rect(x - 100, y - 125, 200, 250, 26), Palette.Cream),
-            Flat(Rect(x - 82, y - 108, 164, 20, 10), Palette.Shine),
-        };
-        shapes.AddRange(Digit(x, y, number).Select(segment => new Shape(segment, Palette.Navy, 0)));
-        return new Item(key, shapes);
-    }
-
-    // Seven rounded bars, lit as on a clock's display.
-    private static IEnumerable<SKPath> Digit(float x, float y, int number)
-    {
-        const float W = 42, H = 68;
-        var corners = new Dictionary<char, ((float, float), (float, float))>
-        {
-            ['a'] = ((-W, -H), (W, -H)), ['b'] = ((W, -H), (W, 0)), ['c'] = ((W, 0), (W, H)), ['d'] = ((-W, H), (W, H)),
-            ['e'] = ((-W, 0), (-W, H)), ['f'] = ((-W, -H), (-W, 0)), ['g'] = ((-W, 0), (W, 0)),
-        };
-        string lit = number switch { 3 => "abcdg", 4 => "bcfg", 5 => "acdfg", _ => throw new ArgumentOutOfRangeException(nameof(number)) };
-        return lit.Select(s => corners[s]).Select(c => Stroke(22, (x + c.Item1.Item1, y + c.Item1.Item2), (x + c.Item2.Item1, y + c.Item2.Item2)));
-    }
+    // The number in the game's bold font, as on the other quiz levels' cards.
+    private static Item Card(string key, float x, float y, int number) =>
+        AnswerCard.Text(key, x, y, number.ToString(System.Globalization.CultureInfo.InvariantCulture), size: 150);
 }

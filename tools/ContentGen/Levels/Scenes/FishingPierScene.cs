@@ -9,6 +9,11 @@ namespace ContentGen.Levels.Scenes;
 internal sealed class FishingPierScene : PlayScene
 {
     private const float TipX = 520, TipY = 640;
+    private const float BucketX = 175, BucketY = 880;
+
+    // Where the hook comes to rest below the tip: the line's spring holds it 8 units away and gravity stretches that by
+    // about 0.4 more. Starting there, the hook hangs still in the water instead of bouncing under the buttons.
+    private const float HookDrop = 840;
 
     public override string Theme => "pull the fishing hook down to the fish and let go to catch it";
 
@@ -35,16 +40,19 @@ internal sealed class FishingPierScene : PlayScene
     public override IReadOnlyList<PlayActor> Actors() =>
     [
         PlayActor.Anchor("Tip", TipX, TipY),
-        PlayActor.Drawn(Hook(TipX, TipY + 200)),
+        PlayActor.Drawn(Hook(TipX, TipY + HookDrop)),
         PlayActor.Drawn(Fish.Of("Fish", 900, 1440, 1f, Palette.Orange, Palette.Red, Fish.Pattern.Stripes)),
     ];
 
-    // The hook hangs on a spring below the rod's tip; let go over the fish and it is caught and pulled up.
+    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bucket", BucketX, BucketY)];
+
+    // The hook hangs on a spring below the rod's tip; let go over the fish and the fish swings up into the bucket,
+    // shrinking as it drops in, while the line winds back.
     public override string Play(string templatePrefix) => """
-        local caught = f:Sequence()
-        caught:Add(f:SetParent("Fish", "Hook"))
-        caught:Add(f:WaitMillis(800))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.04):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
+        local caught = f:WaitAll()
+        caught:Add(f:MoveToPoint("Fish", "Fish", "Bucket", 0.8))
+        caught:Add(f:Scale("Fish", 1, 0.45, 0.8))
+        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
 
         """;
 
