@@ -134,6 +134,8 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         touchGate = GetComponentInChildren<LevelTouchGate>(includeInactive: true);
         ads.RewardVideo.OnRewarded += AdsHanderHint;
         BtnNextLevel?.OnClick.AddListener(NextLevelHandler);
+        SceneObject.AddComponent<FeedbackSounds>();
+        ConnectMusic(GetViewPresenter<HomePresentor>());
         if (!context.PlayerData.ReloadLevelHandler)
         {
             Hide();
@@ -351,6 +353,21 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         AddViewPresenter(new SeconChancePresentor(this, Transform, screens, this));
         AddViewPresenter(new PopupBackHomePresentor(this, Transform, screens, this));
         AddViewPresenter(new MenuPresenter(this, Transform, screens, this));
+    }
+
+    // The menu's loop while the home screen shows, the level's otherwise.
+    private void ConnectMusic(HomePresentor? home)
+    {
+        if (Host.FindObjectOfType<GameMusic>() is not { } music)
+        {
+            return;
+        }
+        music.Want(SoundIds.LevelMusic);
+        if (home != null)
+        {
+            home.OnShowing += () => music.Want(SoundIds.MenuMusic);
+            home.OnHiding += () => music.Want(SoundIds.LevelMusic);
+        }
     }
 
     private void ConnectButtons()
