@@ -9,6 +9,7 @@ using Engine.UI;
 using QV.EventSystem;
 using QV.SceneManagement;
 using QV.UI;
+using Quorvel.Ads.Screens;
 using Quorvel.Audio;
 using Quorvel.Progression;
 using Quorvel.UI.Screens;
@@ -35,6 +36,9 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
 
     /// <summary>How long a found marker flies to its place.</summary>
     public const float MarkerFlight = 0.8f;
+
+    /// <summary>How long the places not found stay ringed when the player gives up, before the lose screen.</summary>
+    public const float MissedPlacesSeconds = 2.5f;
 
     /// <summary>The hearts swell to this scale when one is lost and settle back over <see cref="HeartPunchSeconds"/>.</summary>
     public const float HeartPunchScale = 1.3f;
@@ -130,7 +134,9 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         SetActiveUIBottom(true);
         SetLevelProgress(context.LevelProgression.CurrentStageId, context.LevelProgression.NumberOfLevels);
         AddViewPresenter(new EndGamePresenter(this, Transform, services, this));
-        ScreenBack.Attach(this, context.DialogManager);
+        ScreenBack back = ScreenBack.Attach(this, context.DialogManager);
+        back.IsBlocked = () => Host.FindObjectOfType<FullScreenAdView>() != null;
+        back.WhenNothingToClose = OfferToLeaveLevel;
         touchGate = GetComponentInChildren<LevelTouchGate>(includeInactive: true);
         ads.RewardVideo.OnRewarded += AdsHanderHint;
         BtnNextLevel?.OnClick.AddListener(NextLevelHandler);
@@ -217,6 +223,23 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         }
         lemonObjets.Clear();
         Host.Fingers.Clear();
+    }
+
+    /// <summary>Rings the places not found for <see cref="MissedPlacesSeconds"/>, then runs <paramref name="then"/>.</summary>
+    public void ShowMissedPlaces(Action then)
+    {
+        if (FoundRings == null || context == null || context.PlayerData.ListBonudsTouch.All(p => p.CheckedPoint))
+        {
+            then();
+            return;
+        }
+        FoundRings.ShowMissed = true;
+        CancellationToken token = routines.Token;
+        _ = Host.Scheduler.Run(async () =>
+        {
+            await Host.Scheduler.Seconds(MissedPlacesSeconds, token);
+            then();
+        });
     }
 
     /// <summary>The hint button while <paramref name="value"/> is true, the next-level button otherwise: always exactly one.</summary>
@@ -413,6 +436,16 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     {
         Hide();
         GetViewPresenter<SkipPresenter>()?.Show();
+    }
+
+    // The back key in a level asks whether to leave it, as the back-home button does; with the HUD hidden some screen
+    // is deciding what comes next, and the key leaves it alone.
+    private void OfferToLeaveLevel()
+    {
+        if (touchGate?.Enabled == true)
+        {
+            OnClickBackHome();
+        }
     }
 
     private void OnClickBackHome()
