@@ -15,6 +15,9 @@ public sealed partial class LevelScript : IDisposable
     /// <summary>The chunk name that error messages and tracebacks of level scripts show.</summary>
     public const string ChunkName = "Level Script";
 
+    /// <summary>The extension of level script files under the content folder.</summary>
+    public const string FileExtension = ".lua";
+
     private readonly LuaEnvAdapter env;
     private readonly ILog log;
 

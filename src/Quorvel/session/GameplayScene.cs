@@ -82,6 +82,9 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     /// <summary>The row of the level being played; null before entry or when the current level has no row.</summary>
     public WorldData? CurrentLevel => worldData;
 
+    /// <summary>The calls that the current level's script has made so far; null before its script runs.</summary>
+    public ScriptCallLog? ScriptCalls { get; private set; }
+
     /// <summary>True while a level's script loads and its loading screen fades.</summary>
     public bool IsLoading => loading;
 
@@ -305,11 +308,18 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private async Task<bool> ExecuteLua(CancellationToken token)
     {
         string? source = await LoadLevelScript(token);
-        if (source == null || levelScript == null || luaEnv == null)
+        if (source == null || levelScript == null || luaEnv == null || worldData == null)
         {
             return false;
         }
-        levelScript.Run(source, ScriptFolder + worldData!.LuaFile + ".lua");
+        string path = ScriptFolder + worldData.LuaFile + LevelScript.FileExtension;
+        ScriptCalls = new ScriptCallLog(path);
+        if (world != null)
+        {
+            world.Script = ScriptCalls;
+        }
+        luaEnv.ObserveCalls(ScriptCalls.Add);
+        levelScript.Run(source, path);
         return !luaEnv.Stopped;
     }
 

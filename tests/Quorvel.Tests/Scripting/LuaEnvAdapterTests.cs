@@ -220,6 +220,35 @@ public sealed class LuaEnvAdapterTests : IDisposable
         Assert.Equal("a condition written in Lua must return a boolean, not nil", Assert.Single(failures).Message);
     }
 
+    [Fact]
+    public void ObservedCallsReportChunkLineAndArgumentsBeforeTheMethodRuns()
+    {
+        var calls = new List<ScriptCall>();
+        lua.ObserveCalls(call => calls.Add(call));
+
+        lua.DoString("local n = 1\nprobe:Twice(21)\nprobe:Store(function() end, function() return true end)\nreturn probe.Name", "Levels/Probe.lua");
+        lua.ObserveCalls(null);
+        lua.DoString("probe:Twice(1)", "After");
+
+        Assert.Equal(["Twice@Levels/Probe.lua:2(21)", "Store@Levels/Probe.lua:3(function,function)"],
+            calls.Select(c => $"{c.Member}@{c.Source}:{c.Line}({string.Join(",", c.Arguments)})"));
+        Assert.IsType<ScriptProbe>(calls[0].Target);
+    }
+
+    [Fact]
+    public void CallbacksThatOutliveTheStateDoNothing()
+    {
+        var gone = new LuaEnvAdapter();
+        gone.Global.Set("probe", new ScriptProbe());
+        gone.DoString("hits = 0 probe:Store(function() hits = hits + 1 end, function() return true end)", "Callbacks");
+        var probe = (ScriptProbe)gone.DoString("return probe", "Get")[0]!;
+
+        gone.Dispose();
+        probe.Action!();
+
+        Assert.False(probe.Condition!());
+    }
+
     private sealed class ForeignTable : ILuaTable
     {
         public void Set<TKey, TValue>(TKey key, TValue value)
