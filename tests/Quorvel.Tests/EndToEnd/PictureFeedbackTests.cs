@@ -33,6 +33,8 @@ public sealed class PictureFeedbackTests : IDisposable
         player.Press(video.CloseButton);
         player.Run.Host.StepSeconds(0.5f);
 
+        // The video earned a light, which flies to the counter.
+        Assert.Equal(1, player.Context.CurrencyRepo.GetCurrency(Quorvel.Progression.CurrencyType.Light).TotalAmount);
         // The tap that closed the video reached nothing behind it: the shade is still up and no heart went.
         Assert.True(mask.IsShowing);
         Assert.Equal(1f, player.Hud.ImgHeart!.FillAmount);
