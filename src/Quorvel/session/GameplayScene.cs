@@ -63,6 +63,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private readonly TaskGroup routines = new();
     private LuaEnvAdapter? luaEnv;
     private LevelScript? levelScript;
+    private LuaTableAdapter? globals;
     private WorldData? worldData;
     private World? world;
     private CommandFactory? commandFactory;
@@ -135,6 +136,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         routines.Stop();
         levelScript?.Dispose();
         levelScript = null;
+        globals?.Dispose();
+        globals = null;
         luaEnv?.Dispose();
         luaEnv = null;
     }
@@ -319,7 +322,10 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             world.Script = ScriptCalls;
         }
         luaEnv.ObserveCalls(ScriptCalls.Add);
-        levelScript.Run(source, path);
+        // Every run starts from fresh globals, so a restart or a reloaded script never sees what the last run left.
+        globals?.Dispose();
+        globals = luaEnv.NewEnvironment();
+        levelScript.Run(source, path, globals);
         return !luaEnv.Stopped;
     }
 

@@ -13,7 +13,7 @@ public sealed class CommandLineParserTests
             DesktopOptions o = CommandLineParser.Parse(
             [
                 "--data-dir", "saves", "--level", "7", "--frames=30", "--screenshot", "shot.png", "--autoplay", "--fresh",
-                "--content", content, "--editor", "--render-check", "--screenshot-at", "2.5", "--check",
+                "--content", content, "--editor", "--render-check", "--screenshot-at", "2.5", "--check", "--watch",
             ]);
             Assert.Equal(Path.GetFullPath("saves"), o.DataDirectory);
             Assert.Equal(7, o.Level);
@@ -21,7 +21,7 @@ public sealed class CommandLineParserTests
             Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
             Assert.Equal(content, o.ContentDirectory);
             Assert.Equal(2.5, o.ScreenshotAtSeconds);
-            Assert.True(o.Autoplay && o.Fresh && o.Editor && o.RenderCheck && o.Check && !o.Headless && !o.ShowHelp);
+            Assert.True(o.Autoplay && o.Fresh && o.Editor && o.RenderCheck && o.Check && o.Watch && !o.Headless && !o.ShowHelp);
         }
         finally
         {
@@ -47,6 +47,8 @@ public sealed class CommandLineParserTests
         { ["--content", "/no/such/folder/here"], "Option '--content': the folder '/no/such/folder/here' does not exist." },
         { ["--headless", "--screenshot", "a.png"], "Option '--screenshot' needs a window and cannot be used with '--headless'." },
         { ["--screenshot-at", "3"], "Option '--screenshot-at' needs '--screenshot PATH' for the picture." },
+        { ["--replay", "/no/such/recording.json"], "Option '--replay': the file '/no/such/recording.json' does not exist." },
+        { ["--record", "a.json", "--replay", "/etc/hostname"], "Options '--record' and '--replay' cannot be used together." },
         { ["--screenshot", "a.png", "--screenshot-at", "soon"], "Option '--screenshot-at' needs a number of seconds, not 'soon'." },
     };
 
