@@ -150,6 +150,18 @@ public sealed class PlayerLoaderVer0Tests
     }
 
     [Fact]
+    public void A_saved_calendar_longer_than_the_sheet_is_refused_before_anything_is_installed()
+    {
+        var context = new ProgressContext(Rows.Worlds(3), 2, new Log(log)) { PlayerData = new PlayerData() };
+        DailySave[] saved = Enumerable.Range(1, 3).Select(i => new DailySave { RewardId = "d" + i }).ToArray();
+        var save = new PlayerSave { CurrentStageId = 2, DailySaves = saved, TimeClaimDailyLast = BinaryDateText.Write(Now) };
+
+        Assert.Throws<InvalidDataException>(() => new PlayerLoaderVer0(new Log(log)).Load(0, new SaveRootVer0 { PlayerSave = save }, context, false));
+
+        Assert.Equal(1, context.LevelProgression.CurrentStageId);
+    }
+
+    [Fact]
     public void A_saved_currency_amount_is_set_with_listeners_told()
     {
         var context = new ProgressContext(Rows.Worlds(1), 1, new Log(log));
