@@ -11,7 +11,7 @@ namespace ContentGen.Levels.Scenes;
 /// </summary>
 internal sealed class KittenBasketScene : PlayScene
 {
-    private const float KittenX = 330, KittenY = 1480;
+    private const float KittenX = 330, KittenY = 1160;
 
     public override string Theme => "rub away the silver cover to find the kitten sitting in the garden basket";
 
@@ -29,9 +29,9 @@ internal sealed class KittenBasketScene : PlayScene
         Item.Of("fence", Fence().ToArray()),
         Area("grass", Palette.Grass, 0, 1200, Width, 1000),
         Tree("tree", 980, 1230, 2.2f, Palette.Leaf),
-        Flower("flower1", 700, 1420, 1.5f, Palette.Red),
-        Flower("flower2", 860, 1560, 1.4f, Palette.Yellow),
-        Flower("flower3", 1060, 1480, 1.5f, Palette.Purple),
+        Flower("flower1", 700, 1300, 1.5f, Palette.Red),
+        Flower("flower2", 860, 1450, 1.4f, Palette.Yellow),
+        Flower("flower3", 1060, 1380, 1.5f, Palette.Purple),
         Cat.Sitting("kitten", KittenX, KittenY, Palette.Orange, Palette.Cream),
         Item.Of("basket", Solid(Polygon(16, (KittenX - 190, KittenY + 60), (KittenX + 190, KittenY + 60), (KittenX + 150, KittenY + 260), (KittenX - 150, KittenY + 260)), Palette.Wood),
             Line(Stroke(6, (KittenX - 170, KittenY + 130), (KittenX + 170, KittenY + 130))),

@@ -24,7 +24,7 @@ internal sealed class SpottedFishBoatScene : PlayScene
 
     public override (string English, string Vietnamese) Instruction => ("Catch the fish with spots!", "Câu con cá có đốm!");
 
-    public override (string English, string Vietnamese) Hint => ("The spotted fish swims deep on the right.", "Con cá đốm bơi sâu ở bên phải.");
+    public override (string English, string Vietnamese) Hint => ("The spotted fish swims low on the right.", "Con cá đốm bơi dưới thấp bên phải.");
 
     public override IReadOnlyList<Item> Background() =>
     [
@@ -35,8 +35,8 @@ internal sealed class SpottedFishBoatScene : PlayScene
         Tree("palm", 1080, 900, 1.4f, Palette.Leaf),
         Item.Of("lake", Flat(Rect(0, 1000, Width, 1200), Palette.Water), Flat(Rect(0, 1600, Width, 600), Palette.DeepWater)),
         Item.Of("ripples", Line(Curve(5, (700, 1080), (760, 1060), (820, 1080))), Line(Curve(5, (200, 1300), (260, 1280), (320, 1300)))),
-        Fish.Of("plainFish", 280, 1760, 0.9f, Palette.Blue, Palette.Navy, Fish.Pattern.Plain),
-        Fish.Of("stripedFish", 820, 1240, 0.8f, Palette.Pink, Palette.Purple, Fish.Pattern.Stripes),
+        Fish.Of("plainFish", 240, 1440, 0.8f, Palette.Blue, Palette.Navy, Fish.Pattern.Plain),
+        Fish.Of("stripedFish", 760, 1180, 0.8f, Palette.Pink, Palette.Purple, Fish.Pattern.Stripes),
         Item.Of("weeds", Solid(Curve(18, (600, 2200), (560, 2000), (620, 1880)), Palette.DarkLeaf), Solid(Curve(18, (1180, 2200), (1220, 2020), (1160, 1900)), Palette.DarkLeaf)),
         Item.Of("boat", Solid(Polygon(20, (40, 940), (500, 940), (440, 1060), (100, 1060)), Palette.Red), Flat(Rect(60, 950, 420, 20), Palette.White)),
         Item.Of("bucket", Solid(Polygon(8, (115, 860), (225, 860), (210, 950), (130, 950)), Palette.Yellow), Line(Curve(5, (120, 865), (170, 790), (220, 865)))),
@@ -47,7 +47,7 @@ internal sealed class SpottedFishBoatScene : PlayScene
     [
         PlayActor.Anchor("Tip", TipX, TipY),
         PlayActor.Drawn(Hook(TipX, TipY + HookDrop)),
-        PlayActor.Drawn(Fish.Of("Fish", 920, 1820, 0.9f, Palette.Yellow, Palette.Orange, Fish.Pattern.Spots)),
+        PlayActor.Drawn(Fish.Of("Fish", 960, 1470, 0.9f, Palette.Yellow, Palette.Orange, Fish.Pattern.Spots)),
     ];
 
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bucket", BucketX, BucketY)];
