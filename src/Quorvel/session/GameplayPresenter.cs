@@ -362,7 +362,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         if (context.PlayerData.ListBonudsTouch.All(p => p.CheckedPoint))
         {
             Hide();
-            GetViewPresenter<HintPresenter>()?.Show();
+            GetViewPresenter<HintPresenter>()?.ShowPaid();
             return;
         }
         GameContentObserver.Instance?.Notify(TOPPICNAME.ResetCamera, new GameContent());
