@@ -1,28 +1,36 @@
--- Level 33: find the 5 differences between the two pictures of outer space.
+-- Level 33: drag the laundry basket aside to find the puppy whose tail peeks out.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel33"):Execute()
 
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 2.84, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.48, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.2, 1.12, 0, 0, false))
+local setup = f:Sequence()
+setup:Add(f:CreateActor("Basket", "L33_Basket"))
+setup:Add(f:SetPosition("Basket", "Basket", 0, 0, 0))
+setup:Add(f:CreateActor("ToyBox", "L33_ToyBox"))
+setup:Add(f:SetPosition("ToyBox", "ToyBox", 0, 0, 0))
+setup:Add(f:CreateActor("Cushion", "L33_Cushion"))
+setup:Add(f:SetPosition("Cushion", "Cushion", 0, 0, 0))
+setup:Add(f:AllowInput("Basket", true))
+setup:Add(f:AllowDrag("Basket", true, false, false))
+setup:Add(f:AllowInput("ToyBox", true))
+setup:Add(f:AllowDrag("ToyBox", true, false, false))
+setup:Add(f:AllowInput("Cushion", true))
+setup:Add(f:AllowDrag("Cushion", true, false, false))
+
+setup:Execute()
 
 local task = f:Dialog("Task")
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-found:Add(hideTask)
-
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_33")))
 level:Add(f:StartPlaying())
-level:Add(found)
+level:Add(f:WaitDragOut("Basket", "Basket", 3.2, 3.2, 0, 0))
+level:Add(f:AllowDrag("Basket", false, false, false))
+level:Add(f:WaitMillis(800))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+hideTask:Execute()

@@ -122,4 +122,10 @@ public static class LocalizeIds
          public const string H_36 = "H_36";
          public const string Task_37 = "Task_37";
          public const string H_37 = "H_37";
+         public const string Task_38 = "Task_38";
+         public const string H_38 = "H_38";
+         public const string Task_39 = "Task_39";
+         public const string H_39 = "H_39";
+         public const string Task_40 = "Task_40";
+         public const string H_40 = "H_40";
 }

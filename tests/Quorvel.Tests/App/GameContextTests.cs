@@ -119,10 +119,10 @@ public sealed class GameContextTests : IDisposable
     [Fact]
     public void A_start_level_outside_the_game_keeps_the_saved_level_with_a_warning()
     {
-        var run = new GameRun(data, new GameOptions { StartLevel = 40 });
+        var run = new GameRun(data, new GameOptions { StartLevel = 9999 });
         GameContext context = run.StartUp();
 
         Assert.Equal(1, context.PlayerData.CurrentLevelId);
-        Assert.Contains(run.Log.Warnings, w => w.StartsWith("There is no level 40", StringComparison.Ordinal));
+        Assert.Contains(run.Log.Warnings, w => w.StartsWith("There is no level 9999", StringComparison.Ordinal));
     }
 }

@@ -7,8 +7,9 @@ namespace ContentGen.Levels.Strokes;
 
 /// <summary>
 /// A level solved by drawing a figure in one stroke: the figure's lines shown as faint dashes between orange dots, and
-/// a box to pass at every corner and at the middle of every line, listed in the order of one stroke that draws the
-/// figure (a corner met twice has a box for each meeting), so that a stroke that skips a line is wiped.
+/// a box to pass at every corner and a quarter of the way in from each end of every line, listed in the order of one
+/// stroke that draws the figure (a corner met twice has a box for each meeting), so that a stroke that skips a line is
+/// wiped. Quarters rather than middles, because crossing lines often cross in their middles.
 /// </summary>
 internal abstract class OneStrokeScene : PlayScene
 {
@@ -43,7 +44,8 @@ internal abstract class OneStrokeScene : PlayScene
         foreach ((int from, int to) in trail.Zip(trail.Skip(1)))
         {
             (float X, float Y) a = Figure.Corners[from], b = Figure.Corners[to];
-            points.Add(((a.X + b.X) / 2, (a.Y + b.Y) / 2));
+            points.Add((a.X + (b.X - a.X) / 4, a.Y + (b.Y - a.Y) / 4));
+            points.Add((b.X - (b.X - a.X) / 4, b.Y - (b.Y - a.Y) / 4));
             points.Add(b);
         }
         return points.Select((p, i) => ($"Dot_{i + 1:00}", p.X, p.Y)).ToList();
