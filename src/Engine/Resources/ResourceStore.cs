@@ -149,30 +149,38 @@ public sealed class ResourceStore
         }
     }
 
+    /// <summary>
+    /// Loads the first file of the path that can be loaded: a damaged file in a folder searched first (a mod's) is
+    /// reported and the next folder's file is tried, so a broken overlay falls back to the shipped content.
+    /// </summary>
     /// <param name="loader">The loader of the resource's type.</param>
     /// <param name="path">The content path.</param>
-    /// <param name="failed">True when the file is there but could not be loaded.</param>
+    /// <param name="failed">True when files are there but none could be loaded.</param>
     private object? LoadFile(IResourceLoader loader, string path, out bool failed)
     {
         failed = false;
-        string? file = locator.Find(path, loader.Extensions);
-        if (file == null)
+        string[] files = locator.FindAll(path, loader.Extensions).ToArray();
+        if (files.Length == 0)
         {
             Host.Log.Warning($"Resource not found: '{path}' ({loader.ResourceType.Name}; tried {string.Join(", ", loader.Extensions)}).");
             return null;
         }
-        try
+        for (int i = 0; i < files.Length; i++)
         {
-            return loader.Load(new ResourceFile(path, file, this));
+            try
+            {
+                return loader.Load(new ResourceFile(path, files[i], this));
+            }
+            catch (Exception ex)
+            {
+                // Damaged files are expected and reported by their message; anything else is a loader fault, with its stack.
+                string reason = ex is IOException or InvalidDataException or UnauthorizedAccessException or TemplateException ? ex.Message : ex.ToString();
+                string next = i + 1 < files.Length ? $"; {files[i + 1]} is tried instead" : "";
+                Host.Log.Error($"Resource '{path}' could not be loaded from {files[i]}: {reason}{next}");
+            }
         }
-        catch (Exception ex)
-        {
-            // Damaged files are expected and reported by their message; anything else is a loader fault, with its stack.
-            string reason = ex is IOException or InvalidDataException or UnauthorizedAccessException or TemplateException ? ex.Message : ex.ToString();
-            Host.Log.Error($"Resource '{path}' could not be loaded from {file}: {reason}");
-            failed = true;
-            return null;
-        }
+        failed = true;
+        return null;
     }
 
     private IResourceLoader? FindLoader(Type type)

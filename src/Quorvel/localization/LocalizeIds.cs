@@ -26,6 +26,8 @@ public static class LocalizeIds
          public const string LevelsDone = "LevelsDone";
          public const string ReplayTitle = "ReplayTitle";
          public const string ReplayContent = "ReplayContent";
+         public const string LevelLocked = "LevelLocked";
+         public const string NoLevelsDone = "NoLevelsDone";
          public const string Cancel = "Cancel";
          public const string LevelComplete = "LevelComplete";
          public const string Home = "Home";
@@ -128,4 +130,14 @@ public static class LocalizeIds
          public const string H_39 = "H_39";
          public const string Task_40 = "Task_40";
          public const string H_40 = "H_40";
+         public const string Task_41 = "Task_41";
+         public const string H_41 = "H_41";
+         public const string Task_42 = "Task_42";
+         public const string H_42 = "H_42";
+         public const string Task_43 = "Task_43";
+         public const string H_43 = "H_43";
+         public const string Task_44 = "Task_44";
+         public const string H_44 = "H_44";
+         public const string Task_45 = "Task_45";
+         public const string H_45 = "H_45";
 }

@@ -16,9 +16,8 @@ public sealed class LuaEnvAdapter : ILuaEnv
 {
     private readonly LuaLimits limits;
     private readonly Func<long>? frame;
-    private readonly TimeProvider clock;
+    private readonly ScriptClock clock;
     private readonly LuaMemoryLimit memory;
-    private readonly KeraLua.Lua state;
     private readonly NLua.Lua luaEnv;
     private readonly ScriptObjects objects = new();
     // Holds the native functions the state calls, so that they live as long as the state.
@@ -28,6 +27,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
     private long budgetFrame = -1;
     private TimeSpan spent;
     private int depth;
+    private bool disposed;
     private IReadOnlyList<object?> lastResults = [];
 
     public LuaEnvAdapter()
@@ -37,21 +37,21 @@ public sealed class LuaEnvAdapter : ILuaEnv
 
     /// <param name="limits">What the state may spend.</param>
     /// <param name="frame">The number of the frame being played, so that all runs of one frame share its budget; without it every run has the whole budget.</param>
-    /// <param name="clock">The wall clock the budget is measured on; the system's when not given.</param>
+    /// <param name="clock">The wall clock the scripts' time is measured on; the system's when not given.</param>
     public LuaEnvAdapter(LuaLimits limits, Func<long>? frame = null, TimeProvider? clock = null)
     {
         this.limits = limits;
         this.frame = frame;
-        this.clock = clock ?? TimeProvider.System;
-        memory = new LuaMemoryLimit(limits.MemoryBytes);
-        state = new KeraLua.Lua(memory.Allocator, IntPtr.Zero) { Encoding = Encoding.UTF8 };
+        this.clock = new ScriptClock(clock ?? TimeProvider.System);
+        luaEnv = new NLua.Lua();
+        luaEnv.State.Encoding = Encoding.UTF8;
+        // Only Dispose closes the state: a finalizer would close it off the main thread, calling into the allocator
+        // and the native functions below after they may have been collected with this adapter.
+        GC.SuppressFinalize(luaEnv);
+        GC.SuppressFinalize(luaEnv.State);
+        memory = LuaMemoryLimit.Install(luaEnv.State, limits.MemoryBytes);
         using (memory.Host())
         {
-            state.OpenLibs();
-            // The binding expects its namespace table in a state it is handed.
-            state.NewTable();
-            state.SetGlobal("luanet");
-            luaEnv = new NLua.Lua(state);
             boundary = new ScriptBoundary(luaEnv, objects, memory, function => new ScriptCallback(this, function), this.clock);
             using LuaTable functions = boundary.Functions();
             sandbox = LuaSandbox.Install(luaEnv, functions, limits);
@@ -125,14 +125,14 @@ public sealed class LuaEnvAdapter : ILuaEnv
     {
         globalTable.Dispose();
         sandbox.Dispose();
+        disposed = true;
         luaEnv.Dispose();
-        state.Close();
     }
 
     /// <summary>Runs a callback's function; its results, or null when it failed or was stopped (reported once).</summary>
     internal IReadOnlyList<object?>? RunCallback(LuaFunction function)
     {
-        if (Stopped)
+        if (Stopped || disposed)
         {
             return null;
         }
@@ -155,8 +155,9 @@ public sealed class LuaEnvAdapter : ILuaEnv
     private LuaChunkException? Enter(LuaFunction function)
     {
         TimeSpan budget = RemainingBudget();
-        long started = clock.GetTimestamp();
+        double started = clock.Seconds;
         depth++;
+        clock.Resume();
         object[] outcome;
         try
         {
@@ -172,10 +173,11 @@ public sealed class LuaEnvAdapter : ILuaEnv
         }
         finally
         {
+            clock.Pause();
             depth--;
             if (depth == 0)
             {
-                spent += clock.GetElapsedTime(started);
+                spent += TimeSpan.FromSeconds(clock.Seconds - started);
             }
         }
         string? stopped = outcome.Length > 0 ? outcome[0] as string : null;
@@ -244,12 +246,27 @@ public sealed class LuaEnvAdapter : ILuaEnv
         }
     }
 
+    // The host's own frames (the sandbox's runner and its xpcall at the bottom) mean nothing to a script's author.
+    private static string? ScriptFrames(string? traceback)
+    {
+        if (traceback == null)
+        {
+            return null;
+        }
+        List<string> lines = traceback.Split('\n').Where(line => !line.Contains("[string \"" + LuaSandbox.ChunkName + "\"]", StringComparison.Ordinal)).ToList();
+        if (lines.Count > 1 && lines[^1].Trim() == "[C]: in function 'xpcall'")
+        {
+            lines.RemoveAt(lines.Count - 1);
+        }
+        return string.Join('\n', lines);
+    }
+
     /// <summary>The exception for a run that failed with <paramref name="report"/> ({ error, traceback }, or Lua's bare message).</summary>
     private static LuaChunkException Failure(object? report, string? stopped)
     {
         using var table = report as LuaTable;
         object? problem = table != null ? table[1] : report;
-        string? traceback = table?[2] as string;
+        string? traceback = ScriptFrames(table?[2] as string);
         string message = problem switch
         {
             LuaScriptException { IsNetException: true } net => net.Source + net.InnerException?.Message,

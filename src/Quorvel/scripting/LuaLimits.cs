@@ -14,7 +14,7 @@ public sealed record LuaLimits
     /// 250 ms that a frame may take at worst, leaving room for the frame's own work and for the last native call a
     /// script made before the check (a pattern match, a sort, a large string) to finish.
     /// </summary>
-    public TimeSpan FrameBudget { get; init; } = TimeSpan.FromMilliseconds(200);
+    public TimeSpan FrameBudget { get; init; } = TimeSpan.FromMilliseconds(150);
 
     /// <summary>How many Lua instructions one entry into the state may run; 0 for no count limit.</summary>
     public int InstructionLimit { get; init; } = 100_000_000;
@@ -24,6 +24,9 @@ public sealed record LuaLimits
 
     /// <summary>The worst-case matching steps a pattern function may face: subject length to the power of the pattern's repetitions.</summary>
     public double PatternSteps { get; init; } = 2e7;
+
+    /// <summary>The most repetitions <c>string.rep</c> makes in one call; it copies them one by one in native code.</summary>
+    public int MaxRepeats { get; init; } = 1 << 22;
 
     /// <summary>The longest list that <c>table.sort</c> sorts without a Lua comparison function.</summary>
     public int MaxSortLength { get; init; } = 100_000;

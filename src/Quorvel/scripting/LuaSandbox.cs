@@ -13,7 +13,7 @@ namespace Vell.Lua.Binding;
 /// calling a method goes through the host's one typed entry, and nothing can be assigned to them.</item>
 /// <item>A count hook with a wall-clock check stops a run that takes too long: it is armed on the state and on every
 /// coroutine, and once it has fired it fires again at every instruction, so <c>pcall</c> cannot swallow it.</item>
-/// <item>The string functions that match patterns, <c>table.sort</c> and <c>load</c> refuse work whose worst case
+/// <item>The string functions that match patterns, <c>string.rep</c>, <c>table.sort</c> and <c>load</c> refuse work whose worst case
 /// would hold the frame in native code, where the hook cannot reach.</item>
 /// </list>
 /// </summary>
@@ -22,15 +22,18 @@ internal sealed class LuaSandbox : IDisposable
     /// <summary>The registry field of the weak table from proxy to object number.</summary>
     public const string HandlesKey = "quorvel.handles";
 
+    /// <summary>The chunk name of the sandbox's own code, as tracebacks show it.</summary>
+    public const string ChunkName = "sandbox";
+
     // Runs once with the full standard library, before any script. Arguments: the host's native functions and limits.
     private const string Setup = """
-        local host, maxChunk, patternSteps, maxSort = ...
+        local host, maxChunk, patternSteps, maxSort, maxRepeats = ...
         local invoke, member, release, describe, now = host.invoke, host.member, host.release, host.describe, host.now
         local rawload, traceback, sethook, getregistry = load, debug.traceback, debug.sethook, debug.getregistry
         local getmetatable, setmetatable, select, type, error, xpcall = getmetatable, setmetatable, select, type, error, xpcall
         local tostring, rawget, pairs = tostring, rawget, pairs
         local cocreate, coresume, coclose, corunning = coroutine.create, coroutine.resume, coroutine.close, coroutine.running
-        local sfind, smatch, sgmatch, sgsub, tsort = string.find, string.match, string.gmatch, string.gsub, table.sort
+        local sfind, smatch, sgmatch, sgsub, srep, tsort = string.find, string.match, string.gmatch, string.gsub, string.rep, table.sort
         local package = package
         local registry = getregistry()
 
@@ -158,6 +161,12 @@ internal sealed class LuaSandbox : IDisposable
             guard("string.gsub", s, pattern)
             return sgsub(s, pattern, repl, n)
         end
+        string.rep = function(s, n, sep)
+            if type(n) == "number" and n > maxRepeats then
+                error("string.rep: at most " .. maxRepeats .. " repetitions (join longer strings with ..)", 2)
+            end
+            return srep(s, n, sep)
+        end
         string.dump = nil
         table.sort = function(list, comp)
             if comp == nil and type(list) == "table" and #list > maxSort then
@@ -276,8 +285,8 @@ internal sealed class LuaSandbox : IDisposable
     /// <summary>Closes <paramref name="lua"/>, which must be fresh: no script may have run in it.</summary>
     public static LuaSandbox Install(NLua.Lua lua, LuaTable host, LuaLimits limits)
     {
-        using LuaFunction setup = lua.LoadString(Setup, "sandbox");
-        return new LuaSandbox(setup.Call(host, limits.MaxChunkLength, limits.PatternSteps, limits.MaxSortLength));
+        using LuaFunction setup = lua.LoadString(Setup, ChunkName);
+        return new LuaSandbox(setup.Call(host, limits.MaxChunkLength, limits.PatternSteps, limits.MaxSortLength, limits.MaxRepeats));
     }
 
     public void Dispose()

@@ -23,14 +23,14 @@ internal sealed class ScriptBoundary
     private readonly ScriptObjects objects;
     private readonly LuaMemoryLimit memory;
     private readonly Func<LuaFunction, ScriptCallback> callbacks;
-    private readonly TimeProvider clock;
+    private readonly ScriptClock clock;
     private readonly NativeFunction invoke;
     private readonly NativeFunction member;
     private readonly NativeFunction release;
     private readonly NativeFunction describe;
     private readonly NativeFunction now;
 
-    public ScriptBoundary(NLua.Lua lua, ScriptObjects objects, LuaMemoryLimit memory, Func<LuaFunction, ScriptCallback> callbacks, TimeProvider clock)
+    public ScriptBoundary(NLua.Lua lua, ScriptObjects objects, LuaMemoryLimit memory, Func<LuaFunction, ScriptCallback> callbacks, ScriptClock clock)
     {
         this.clock = clock;
         this.lua = lua;
@@ -44,7 +44,7 @@ internal sealed class ScriptBoundary
         now = Now;
     }
 
-    /// <summary>A table of the five functions, for the sandbox's setup.</summary>
+    /// <summary>A table of the native functions, for the sandbox's setup.</summary>
     public NLua.LuaTable Functions()
     {
         LuaState state = lua.State;
@@ -71,6 +71,7 @@ internal sealed class ScriptBoundary
     {
         LuaState state = LuaState.FromIntPtr(pointer);
         using LuaMemoryLimit.HostScope scope = memory.Host();
+        using ScriptClock.GameWork work = clock.Game();
         string name = state.ToString(2, false) ?? "?";
         try
         {
@@ -98,6 +99,7 @@ internal sealed class ScriptBoundary
     {
         LuaState state = LuaState.FromIntPtr(pointer);
         using LuaMemoryLimit.HostScope scope = memory.Host();
+        using ScriptClock.GameWork work = clock.Game();
         string name = state.ToString(2, false) ?? "?";
         try
         {
@@ -138,7 +140,7 @@ internal sealed class ScriptBoundary
 
     private int Now(IntPtr pointer)
     {
-        LuaState.FromIntPtr(pointer).PushNumber(clock.GetTimestamp() / (double)clock.TimestampFrequency);
+        LuaState.FromIntPtr(pointer).PushNumber(clock.Seconds);
         return 1;
     }
 

@@ -73,7 +73,7 @@ internal static class ScriptConversion
             double real when double.IsInteger(real) && real is >= int.MinValue and <= int.MaxValue => (int)real,
             _ => null,
         };
-        return result == null ? "a whole number from " + int.MinValue + " to " + int.MaxValue : null;
+        return result == null ? "a 32-bit whole number" : null;
     }
 
     private static string? ToReal(ScriptValue value, Type type, out object? result)

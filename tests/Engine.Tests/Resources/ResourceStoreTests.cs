@@ -28,6 +28,28 @@ public class ResourceStoreTests
     }
 
     [Fact]
+    public void ADamagedFileOfAnEarlierRootIsReportedOnceAndTheNextRootsFileIsUsed()
+    {
+        using var mods = new ContentFolder();
+        using var shipped = new ContentFolder();
+        string broken = mods.Write("Sprites/Box.png", [1, 2, 3]);
+        string good = shipped.Write("Sprites/Box.png", TinyPng.Bytes(2, 2));
+        string onlyBroken = mods.Write("Sprites/Lone.png", [4, 5, 6]);
+        var host = ContentFolder.Host(out var log, mods, shipped);
+
+        Assert.NotNull(host.Resources.Load<Sprite>("Sprites/Box"));
+        Assert.Null(host.Resources.Load<Sprite>("Sprites/Lone"));
+        Assert.Null(host.Resources.Load<Sprite>("Sprites/Lone"));
+
+        Assert.Equal(2, log.Errors.Count());
+        Assert.Contains(log.Errors, e => e.Contains(broken, StringComparison.Ordinal) && e.Contains(good + " is tried instead", StringComparison.Ordinal));
+        Assert.Single(log.Errors, e => e.Contains(onlyBroken, StringComparison.Ordinal));
+        host.Resources.Unload("Sprites/Lone");
+        Assert.Null(host.Resources.Load<Sprite>("Sprites/Lone"));
+        Assert.Equal(3, log.Errors.Count());
+    }
+
+    [Fact]
     public void MissingResourceLogsItsPathAtEveryCallAndAnswersNull()
     {
         using var content = new ContentFolder();

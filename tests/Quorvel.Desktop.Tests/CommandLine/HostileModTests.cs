@@ -19,7 +19,7 @@ public sealed class HostileModTests : IDisposable
             pcall(f.Run, f, 12)
             local s = f:Sequence()
             s:Add(f:WaitMillis(50))
-            s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep("x", 2^24) .. i end end))
+            s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep("x", 2^22) .. i end end))
             s:Add(f:Run(function() while true do pcall(error) end end))
             s:Execute()
             local w = f:WaitAll() w:Add(w)

@@ -37,12 +37,7 @@ public sealed class KilledRunTests : IDisposable
 
     private void KillDuringAutoplay(TimeSpan after)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = AppContext.BaseDirectory };
-        foreach (string arg in new[] { Path.Combine(AppContext.BaseDirectory, "Quorvel.Desktop.dll"), "--headless", "--autoplay", "--frames", "1000000", "--data-dir", data })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using Process game = Process.Start(start)!;
+        using Process game = DesktopProcess.Start("--headless", "--autoplay", "--frames", "1000000", "--data-dir", data);
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
         bool ended = game.WaitForExit(after);

@@ -6,6 +6,7 @@ using Quorvel.Config;
 using Quorvel.Persistence;
 using Quorvel.Progression;
 using Quorvel.Tests.App;
+using Quorvel.UI.Screens;
 
 namespace Quorvel.Tests.EndToEnd;
 
@@ -51,6 +52,8 @@ public sealed class DamagedFilesTests : IDisposable
         new("Save0 cut short with a good recovery copy", t => t.CutMainKeepingRecovery(), "Save0-Recovery found"),
         new("settings.json cut short", t => t.Write(GameSettings.FileName, """{ "ads": { "Network": { "Vid"""), GameSettings.FileName, "settings.json.corrupt-*"),
         new("settings.json with a timeout of 1e308", t => t.Write(GameSettings.FileName, """{ "sheetData": { "FetchTimeoutSeconds": 1e308 } }"""), "sheetData.FetchTimeoutSeconds"),
+        new("settings.json with every number out of range", t => t.Write(GameSettings.FileName, EveryNumber(1e308)), "'ads.Network.LoadLatencySeconds'"),
+        new("settings.json with every number negative", t => t.Write(GameSettings.FileName, EveryNumber(-1e308)), "'remoteConfig.ThrottleSeconds'"),
         new("pass phrase still in settings.json", t => t.MoveKeyBackIntoSettings(), SaveKeyFile.FileName),
         new("prefs.json", t => t.Write(KeyValueSettings.DefaultFileName, "{ \"time_load_startapp\": { \"int\": "), KeyValueSettings.DefaultFileName, "prefs.json.corrupt-*"),
         new("remote_config.json cut short", t => t.Write("remote_config.json", """{ "ads_interval": """), "remote_config.json could not be read: it is not valid JSON"),
@@ -63,6 +66,8 @@ public sealed class DamagedFilesTests : IDisposable
         new("overlay world template of the current level", t => t.WriteContent("mod", "Worlds/DifferentLevel4.json", """{ "name": "DifferentLevel4", "children": [ """), "mod/Worlds/DifferentLevel4.json", Content: Content.Overlay),
         new("overlay dialog manager template", t => t.WriteContent("mod", "Prefabs/Dialogs/DialogManager.json", "[ null ]"), "mod/Prefabs/Dialogs/DialogManager.json", Content: Content.Overlay),
         new("overlay level icon", t => t.WriteContent("mod", "IconLevels/Level_4.png", Garbage), "mod/IconLevels/Level_4.png", Content: Content.Overlay),
+        new("overlay gameplay scene template", t => t.WriteContent("mod", "Scenes/Scene_Gameplay.json", "{ \"name\": "), "mod/Scenes/Scene_Gameplay.json", Content: Content.Overlay),
+        new("overlay sound effect", t => t.WriteContent("mod", "Sound/SoundEffect/Win1.wav", Garbage), "mod/Sound/SoundEffect/Win1.wav", Content: Content.Overlay),
         new("overlay audio mixer", t => t.WriteContent("mod", "Sound/Mixer.json", "{ \"groups\": 5"), "mod/Sound/Mixer.json", Content: Content.Overlay),
         new("shipped GameData.json cut short", t => t.CopyShippedWith("Data/GameData.json", """{ "_sheets": [ { "_sheetName": "World", """), "own/Data/GameData.json (shipped)", Content: Content.OwnCopy),
         new("shipped GameData.json without World rows", t => t.CopyShippedWith("Data/GameData.json", """{ "_sheets": [ { "_sheetName": "World", "_targetClass": "Quorvel.Models.Sheet.WorldData" } ], "_cachedJsonData": { "World": [] } }"""), "own/Data/GameData.json (shipped)", Content: Content.OwnCopy),
@@ -85,6 +90,7 @@ public sealed class DamagedFilesTests : IDisposable
         var run = new GameRun(Data, contentRoots: Roots(damage.Content));
         Assert.Equal(before, Progress.Of(run.StartUp()) with { Passed = before.Passed });
         run.Host.Step(240);
+        Assert.True(run.Host.FindObjectOfType<GameplayPresenter>()?.HasViewPresenter<HomePresentor>() == true, "the level scene was never entered");
         run.Host.Quit();
 
         string[] named = run.Log.Entries.Where(e => e.Message.Contains(damage.Named, StringComparison.Ordinal)).Select(e => e.Message).ToArray();
@@ -99,6 +105,15 @@ public sealed class DamagedFilesTests : IDisposable
         Assert.Equal(before, Progress.Of(after.StartUp()));
         Assert.DoesNotContain(after.Log.Warnings, w => w.Contains("could not be read", StringComparison.Ordinal));
     }
+
+    private static string EveryNumber(double value) => $$"""
+        {
+          "ads": { "Network": { "StartLatencySeconds": {{value}}, "LoadLatencySeconds": {{value}}, "FillRate": {{value}}, "ErrorCode": {{value}},
+                                "VideoSeconds": {{value}}, "InterstitialSeconds": {{value}}, "Seed": {{value}} } },
+          "remoteConfig": { "LatencySeconds": {{value}}, "MaxFetchesPerHour": {{value}}, "ThrottleSeconds": {{value}} },
+          "sheetData": { "FetchTimeoutSeconds": {{value}} }
+        }
+        """.Replace("E+", "e", StringComparison.Ordinal);
 
     private Progress PlayAndSave()
     {

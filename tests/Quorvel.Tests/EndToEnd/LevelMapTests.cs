@@ -54,7 +54,7 @@ public sealed class LevelMapTests : IDisposable
 
         player.Press(player.Hud.menuBtn);
         MenuPresenter menu = player.Screen<MenuPresenter>();
-        Assert.False(menu.Levels[1].BtnLevel!.Interactable);
+        Assert.True(menu.Levels[1].IsLocked);
         player.Press(menu.Levels[3].BtnLevel);
 
         player.WaitFor(() => session.CurrentLevel?.Id == "4" && !session.IsLoading, "the picked level never ran");

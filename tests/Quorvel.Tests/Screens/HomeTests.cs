@@ -24,7 +24,7 @@ public sealed class HomeTests
     }
 
     [Fact]
-    public void Cells_show_their_level_state_and_a_locked_cell_takes_no_tap()
+    public void Cells_show_their_level_state_with_a_check_on_the_levels_done()
     {
         using var s = new ScreenScene(7);
         s.Progress(2);
@@ -36,13 +36,51 @@ public sealed class HomeTests
         Assert.Same(s.Host.Resources.Load<Engine.Rendering.Sprite>(LevelItemSelect.NormalCover), cells[0].Cover!.Sprite);
         Assert.Same(s.Host.Resources.Load<Engine.Rendering.Sprite>(LevelItemSelect.LockCover), cells[3].Cover!.Sprite);
         Assert.Equal([false, false, true, false], cells.Take(4).Select(c => c.Mask!.Enabled));
-        Assert.False(cells[3].BtnLevel!.Interactable);
+        Assert.Equal([true, true, false, false], cells.Take(4).Select(c => c.Check!.Enabled));
         Assert.Equal("Levels done(2)", s.Screens.Home.View!.TextLevelsCompleted!.Value);
+    }
 
-        s.Host.Tap(cells[3].BtnLevel!.RectTransform.WorldRect.Center);
+    [Fact]
+    public void A_tap_on_a_locked_cell_wobbles_it_and_says_which_level_opens_it_and_runs_nothing()
+    {
+        using var s = new ScreenScene(7);
+        s.Progress(2);
+        s.Screens.Home.Show();
         s.Host.Step();
+        LevelItemSelect locked = s.Screens.Home.Levels[4];
+
+        s.Host.Tap(locked.BtnLevel!.RectTransform.WorldRect.Center);
+        s.Host.Step();
+        bool wobbling = locked.IsWobbling;
+        float turned = MathF.Abs(locked.Transform.LocalEulerAngles.Z);
+        s.Host.StepSeconds(LevelItemSelect.WobbleSeconds + 0.1f);
+
+        Assert.True(wobbling && turned > 0.5f, $"the cell should turn while it wobbles (turned {turned} degrees)");
+        Assert.Equal(0f, locked.Transform.LocalEulerAngles.Z, 3);
+        var notice = Assert.IsType<Quorvel.UI.Dialogs.AutoHideNotificationDialog>(Assert.Single(s.Host.FindObjectOfType<QV.UI.DialogManager>()!.OpenDialogs));
+        Assert.Equal("Finish level 4 to open this one.", notice.TextUi!.Value);
         Assert.Empty(s.Messages);
         Assert.True(s.Screens.Home.IsShowing);
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, false)]
+    public void The_levels_done_tab_with_none_done_says_so_instead_of_staying_empty(int passed, bool lineShown)
+    {
+        using var s = new ScreenScene(7);
+        s.Progress(passed);
+        s.Screens.Home.Show();
+        HomeView view = s.Screens.Home.View!;
+
+        s.Tap(view.BtnShowAllLevelCompleted);
+        bool shownOnDone = view.TextNoneDone!.SceneObject.ActiveInHierarchy;
+        string line = view.TextNoneDone.Value;
+        s.Tap(view.BtnShowAllLevel);
+
+        Assert.Equal(lineShown, shownOnDone);
+        Assert.Equal(lineShown ? "No levels done yet. Finish one and it shows up here!" : "", line);
+        Assert.False(view.TextNoneDone.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -220,6 +220,20 @@ public sealed class LuaEnvAdapterTests : IDisposable
         Assert.Equal("a condition written in Lua must return a boolean, not nil", Assert.Single(failures).Message);
     }
 
+    [Fact]
+    public void CallbacksThatOutliveTheStateDoNothing()
+    {
+        var gone = new LuaEnvAdapter();
+        gone.Global.Set("probe", new ScriptProbe());
+        gone.DoString("hits = 0 probe:Store(function() hits = hits + 1 end, function() return true end)", "Callbacks");
+        var probe = (ScriptProbe)gone.DoString("return probe", "Get")[0]!;
+
+        gone.Dispose();
+        probe.Action!();
+
+        Assert.False(probe.Condition!());
+    }
+
     private sealed class ForeignTable : ILuaTable
     {
         public void Set<TKey, TValue>(TKey key, TValue value)

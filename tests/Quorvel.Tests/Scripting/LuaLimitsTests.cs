@@ -7,7 +7,7 @@ namespace Quorvel.Tests.Scripting;
 public sealed class LuaLimitsTests
 {
     [Fact]
-    public void RunsOfOneFrameShareItsBudgetAndANewFrameBringsANewOne()
+    public void RunsOfOneFrameShareItsBudgetOfScriptTimeInWhichEachGameCallCountsAtMostTenMilliseconds()
     {
         long frame = 1;
         var clock = new ManualClock();
@@ -16,13 +16,19 @@ public sealed class LuaLimitsTests
         lua.CallbackFailed += failures.Add;
         lua.Global.Set("clock", clock);
         lua.Global.Set("probe", new ScriptProbe());
-        lua.DoString("runs = 0 probe:Store(function() runs = runs + 1 clock:Advance(150) for i = 1, 5000 do end end, function() return true end)", "Budget");
+        // Each run waits 400 ms inside four game calls, which count as 40 ms of the script's time.
+        lua.DoString(
+            "runs = 0 probe:Store(function() runs = runs + 1 for i = 1, 4 do clock:Advance(100) end for i = 1, 5000 do end end, function() return true end)",
+            "Budget");
         var probe = (ScriptProbe)lua.DoString("return probe", "Get")[0]!;
 
         frame = 2;
         probe.Action!();
         frame = 3;
-        probe.Action!();
+        for (int i = 0; i < 3; i++)
+        {
+            probe.Action!();
+        }
         bool stoppedBefore = lua.Stopped;
         probe.Action!();
         probe.Action!();
@@ -30,8 +36,8 @@ public sealed class LuaLimitsTests
         Assert.False(stoppedBefore);
         LuaChunkException failure = Assert.Single(failures);
         Assert.True(failure.Stopped);
-        Assert.StartsWith("[string \"Budget\"]:1: the script ran longer than 200 ms in one frame and was stopped", failure.Message);
-        Assert.Equal([3L], lua.DoString("return runs", "Read"));
+        Assert.StartsWith("[string \"Budget\"]:1: the script ran longer than 150 ms in one frame and was stopped", failure.Message);
+        Assert.Equal([5L], lua.DoString("return runs", "Read"));
     }
 
     [Fact]
@@ -39,7 +45,7 @@ public sealed class LuaLimitsTests
     {
         using var lua = new LuaEnvAdapter(new LuaLimits { MemoryBytes = 16L * 1024 * 1024 });
 
-        var error = Assert.Throws<LuaChunkException>(() => lua.DoString("local s = string.rep('x', 20 * 1024 * 1024)", LevelScript.ChunkName));
+        var error = Assert.Throws<LuaChunkException>(() => lua.DoString("local s = string.rep('x', 2^20) for i = 1, 5 do s = s .. s end", LevelScript.ChunkName));
 
         Assert.Equal("not enough memory", error.Message);
         Assert.Equal([true], lua.DoString("local t = {} for i = 1, 1000 do t[i] = i end return #t == 1000", "After"));

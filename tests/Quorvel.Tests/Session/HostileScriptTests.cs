@@ -21,8 +21,8 @@ public sealed class HostileScriptTests : IDisposable
         { "no function for Run", "cmdFactory:Run(12)", "Run: argument 1 (action) must be a function, not a number" },
         { "a string after a function", "cmdFactory:Run(function() end) cmdFactory:Run('not a function')", "Run: argument 1 (action) must be a function, not a string" },
         { "a number as a predicate", "cmdFactory:If(function() return true end) cmdFactory:If(5)", "If: argument 1 (condition) must be a function that returns a boolean, not a number" },
-        { "a word for seconds", "cmdFactory:WaitSecs(1) cmdFactory:WaitSecs('two')", "WaitSecs: argument 1 (secs) must be a whole number" },
-        { "a word for an order", "cmdFactory:SetSortingOrder('x', 1) cmdFactory:SetSortingOrder('x', 'high')", "SetSortingOrder: argument 2 (order) must be a whole number" },
+        { "a word for seconds", "cmdFactory:WaitSecs(1) cmdFactory:WaitSecs('two')", "WaitSecs: argument 1 (secs) must be a 32-bit whole number, not a string" },
+        { "a word for an order", "cmdFactory:SetSortingOrder('x', 1) cmdFactory:SetSortingOrder('x', 'high')", "SetSortingOrder: argument 2 (order) must be a 32-bit whole number, not a string" },
         { "an infinite size", "cmdFactory:Scale('x', 1, math.huge, 1)", "Scale: argument 3 (scaleTo) must be a finite number, not a number" },
         { "a missing id", "cmdFactory:RemoveActor()", "RemoveActor: argument 1 (actorId) must be a string, not nothing" },
         { "too many arguments", "cmdFactory:Sequence(1)", "Sequence takes 0 arguments, not 1" },
@@ -54,8 +54,7 @@ public sealed class HostileScriptTests : IDisposable
         // Recursion.
         { "a group inside itself", "local w = cmdFactory:WaitAll() w:Add(w) w:Execute()", "Add: a command cannot be added to itself or to a command inside it" },
         { "two sequences inside each other", "local a, b = cmdFactory:Sequence(), cmdFactory:Sequence() a:Add(b) b:Add(a) a:Execute()", "Add: a command cannot be added to itself" },
-        // The state's memory runs out before Lua's stack limit is reached.
-        { "deep recursion", "local function down() return 1 + down() end down()", "not enough memory" },
+        { "deep recursion", "local t = setmetatable({}, { __index = function(t, k) return t[k] end }) local x = t.x", "stack overflow" },
         { "a command run from its own callback", "local r r = cmdFactory:Run(function() r:Execute() end) r:Execute()", "callbacks nested more than 32 deep" },
         // Time.
         { "an endless loop", "while true do end", "was stopped" },
@@ -65,8 +64,9 @@ public sealed class HostileScriptTests : IDisposable
         { "an endless condition", Later + "s:Add(f:If(function() while true do end end):Then(f:Run(function() end))) s:Execute()", "was stopped" },
         { "a backtracking pattern", "string.find(string.rep('a', 30), string.rep('a?', 30) .. string.rep('a', 30) .. 'b')", "string.find: the pattern is too complex" },
         // Memory.
-        { "a quarter of a gigabyte", "local t = {} for i = 1, 64 do t[i] = string.rep('x', 2^28) .. i end", "not enough memory" },
-        { "memory in a callback", Later + "s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep('x', 2^24) .. i end end)) s:Execute()", "not enough memory" },
+        { "a quarter of a gigabyte", "local t, s = {}, string.rep('x', 2^20) for i = 1, 8 do s = s .. s end for i = 1, 64 do t[i] = s .. i end", "not enough memory" },
+        { "memory in a callback", Later + "s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep('x', 2^22) .. i end end)) s:Execute()", "not enough memory" },
+        { "one long repetition", "local s = string.rep('x', 2^28)", "string.rep: at most 4194304 repetitions" },
         // Plain errors.
         { "a syntax error", "local x = = 1", "unexpected symbol" },
         { "error at load", "error('boom at load')", "boom at load" },

@@ -46,6 +46,11 @@ internal static class LevelCatalogue
         new ToyRoomScene(),
         new HarbourScene(),
         new SpringScene(),
+        new TowerOrderScene(),
+        new SafeCodeScene(),
+        new YoungestScene(),
         new WizardScene(),
+        new SailboatStrokeScene(),
+        new RaiseFlagScene(),
     ];
 }

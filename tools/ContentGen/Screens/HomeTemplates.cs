@@ -35,6 +35,7 @@ internal static class HomeTemplates
         ViewSizeScroll = "Grid:RectTransform",
         ResetLevelView = "Replay:ResetLevelView",
         BackgroundTop = "Header/Picture:Image",
+        TextNoneDone = "NoneDone:Text",
     }).Add(
         new UiNode("Background").Stretch().With("Image", new { Color = "#F6EFE2" }),
         new UiNode("Header").Anchor(0.5f, 1, 0, -30, 1000, 440).With("Image", new { Sprite = Sprites + "Header", RaycastTarget = false }).Add(
@@ -49,6 +50,7 @@ internal static class HomeTemplates
             .With("RectMask2D")
             .With("VerticalScroll", new { Content = "Grid/Content:RectTransform" })
             .Add(new UiNode("Content").SetRect([0, 1], [1, 1], [0.5f, 1], [0, 1200], [0, 0]).With("LevelGrid")),
+        Text("NoneDone", "", 54, Muted, bold: true).Anchor(0.5f, 1, 0, -(GridTop + 140), 820, 260).Inactive(),
         Button("Play", "Button640x170", Teal, "Play", 0, 0, 640, 170, 72).Anchor(0.5f, 0, 0, PlayBottom, 640, 170)
             .Add(Image("Icon", "Play").Centre(-230, 6, 100, 100)),
         new UiNode("Extras").Stretch().Inactive().Add(
@@ -97,12 +99,14 @@ internal static class HomeTemplates
             Cover = ":Image",
             Mask = "Badge:Image",
             AvatarLevel = "Icon:Image",
+            Check = "Check:Image",
         })
         .Add(
             new UiNode("Icon").Stretch(12, 20, 12, 12).With("Image", new { RaycastTarget = false }),
             new UiNode("Band").Anchor(0.5f, 0, 0, 20, 236, 76).With("Image", new { Sprite = Sprites + "NumberBand", RaycastTarget = false })
                 .Add(Text("Number", "1", 54, "#FFFFFF", bold: true).Stretch(0, 4, 0, 0)),
-            new UiNode("Badge").Anchor(1, 1, 6, 6, 90, 90).With("Image", new { Sprite = Sprites + "Badge", RaycastTarget = false }));
+            new UiNode("Badge").Anchor(1, 1, 6, 6, 90, 90).With("Image", new { Sprite = Sprites + "Badge", RaycastTarget = false }),
+            new UiNode("Check").Anchor(1, 1, 6, 6, 90, 90).With("Image", new { Sprite = Sprites + "Check", RaycastTarget = false }));
 
     private static UiNode Setting() => Screen("Setting", "SettingView", 60, new
     {

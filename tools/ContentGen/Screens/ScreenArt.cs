@@ -15,6 +15,7 @@ internal static class ScreenArt
     private const uint Coral = 0xE76F51FF;
     private const uint Yellow = 0xFFC93CFF;
     private const uint Orange = 0xF4A261FF;
+    private const uint Green = 0x43AA8BFF;
 
     public static void Write(string content)
     {
@@ -70,6 +71,7 @@ internal static class ScreenArt
             .Fill(Yellow, Star(128, 128, 116, 60))
             .Fill(0xFFF3B0FF, Circle(128, 128, 46))
             .Save(Path.Combine(folder, "Light.png"));
+        new Canvas(96, 96).Fill(Green, Circle(48, 48, 46)).Fill(White, Line(24, 50, 42, 68, 8).Or(Line(42, 68, 74, 32, 8))).Save(Path.Combine(folder, "Check.png"));
         new Canvas(96, 96).Fill(Yellow, Circle(48, 48, 46)).Fill(White, Polygon((38, 28), (38, 68), (70, 48))).Save(Path.Combine(folder, "Badge.png"));
     }
 

@@ -10,7 +10,8 @@ namespace Quorvel.UI.Screens;
 
 /// <summary>
 /// The home screen over the loaded level: the play button runs the current level, the grid of level cells (all levels,
-/// or the levels done) runs a chosen one in place; a level already done asks first whether to play it again.
+/// or the levels done) runs a chosen one in place; a level already done asks first whether to play it again. A tap on
+/// a locked level says which level opens it, and the levels-done tab with none done says so instead of staying empty.
 /// </summary>
 public sealed class HomePresentor : ScreenPresenter
 {
@@ -60,6 +61,7 @@ public sealed class HomePresentor : ScreenPresenter
     protected override void OnShow()
     {
         homeView?.StyleTabs(SelectType.AllLevels);
+        homeView?.ShowNoneDone(null);
         SpawnLevelItems();
         homeView?.SetContentHeight(GridHeight(Levels.Count));
         homeView?.SetHeaderPicture(HeaderPicture());
@@ -69,7 +71,7 @@ public sealed class HomePresentor : ScreenPresenter
     {
         Log.Error("Spawn level items");
         List<LevelDataRunTime> levels = LevelManager.Gets();
-        cells.Fill(homeView?.ContentView, levels, OnClickLevel);
+        cells.Fill(homeView?.ContentView, levels, OnClickLevel, OnClickLocked);
         listLevelCompleted.Clear();
         listLevelCompleted.AddRange(Levels.Where(c => levels[c.indextLevel - 1].Type == LEVEL_TYPE.PASSED));
     }
@@ -94,14 +96,19 @@ public sealed class HomePresentor : ScreenPresenter
     private void ShowAllLevels()
     {
         homeView?.StyleTabs(SelectType.AllLevels);
+        homeView?.ShowNoneDone(null);
         ShowCells(Levels);
     }
 
     private void ShowLevelsDone()
     {
         homeView?.StyleTabs(SelectType.LevelsDone);
+        homeView?.ShowNoneDone(listLevelCompleted.Count == 0 ? GetLocalizedString(LocalizeIds.NoLevelsDone) : null);
         ShowCells(listLevelCompleted);
     }
+
+    // Levels open one after the other, so the level before a locked one is the one that opens it.
+    private void OnClickLocked(int level) => Services.ShowNotice(GetLocalizedString(LocalizeIds.LevelLocked, level - 1), Log);
 
     private void ShowCells(IReadOnlyList<LevelItemSelect> shown)
     {

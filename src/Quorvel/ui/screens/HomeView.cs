@@ -22,6 +22,9 @@ public sealed class HomeView : ScreenView
     public RectTransform? ViewSizeScroll;
     public ResetLevelView? ResetLevelView;
     public Image? BackgroundTop;
+
+    /// <summary>The line in the grid's place when the levels-done tab has nothing to show.</summary>
+    public Text? TextNoneDone;
     public Color colorSelect = new(0f, 0f, 1f, 1f);
     public Color colorNormal = Color.Gray;
 
@@ -83,5 +86,15 @@ public sealed class HomeView : ScreenView
     }
 
     /// <summary>The grid's content height, scrolled back to the top; the width stays as the anchors stretch it.</summary>
+    /// <summary>Shows <paramref name="text"/> where the grid stands, or hides the line when it is null.</summary>
+    public void ShowNoneDone(string? text)
+    {
+        if (TextNoneDone != null)
+        {
+            TextNoneDone.Value = text ?? "";
+            TextNoneDone.SceneObject.SetActive(text != null);
+        }
+    }
+
     public void SetContentHeight(float height) => SetGridHeight(ContentView, height);
 }

@@ -20,9 +20,12 @@ public sealed class LevelCells
     /// <summary>The grid's height for <paramref name="count"/> cells of <paramref name="rowHeight"/>, three a row, plus <paramref name="marginRows"/>.</summary>
     public static float GridHeight(int count, float rowHeight, int marginRows) => ((count + 2) / 3 + marginRows) * rowHeight;
 
-    /// <summary>Shows one active cell per level of <paramref name="levels"/> under <paramref name="content"/>.</summary>
+    /// <summary>
+    /// Shows one active cell per level of <paramref name="levels"/> under <paramref name="content"/>; taps on an open
+    /// cell go to <paramref name="onClick"/>, taps on a locked one to <paramref name="onLocked"/>.
+    /// </summary>
     /// <returns>False when a cell could not be made (logged); the cells made so far stay.</returns>
-    public bool Fill(RectTransform? content, IReadOnlyList<LevelDataRunTime> levels, Action<int> onClick)
+    public bool Fill(RectTransform? content, IReadOnlyList<LevelDataRunTime> levels, Action<int> onClick, Action<int>? onLocked = null)
     {
         for (int i = 0; i < levels.Count; i++)
         {
@@ -32,7 +35,7 @@ public sealed class LevelCells
                 return false;
             }
             item.SceneObject.SetActive(true);
-            item.Setup(i + 1, onClick, levels[i].Type);
+            item.Setup(i + 1, onClick, levels[i].Type, onLocked);
         }
         return true;
     }
