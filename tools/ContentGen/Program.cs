@@ -6,7 +6,8 @@ namespace ContentGen;
 
 /// <summary>
 /// Regenerates the generated content under the repository's content/ folder (or the folder given): everything, or
-/// with "sounds" first only the sounds. Exits with 1 and the problems when a level's pictures fail their checks.
+/// with "sounds" first only the sounds. Exits with 1 and the problems when a level's pictures fail their checks, and
+/// then writes nothing.
 /// </summary>
 internal static class Program
 {
@@ -15,27 +16,35 @@ internal static class Program
         bool soundsOnly = args.Length > 0 && args[0] == "sounds";
         string[] rest = soundsOnly ? args[1..] : args;
         string content = rest.Length > 0 ? rest[0] : FindContentFolder();
-        if (!soundsOnly)
+        IReadOnlyList<string> problems = GeneratedContent.Write(content, complete: !soundsOnly, scratch => soundsOnly ? Sounds(scratch) : Everything(scratch));
+        foreach (string problem in problems)
         {
-            RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
-            KipArt.Write(Path.Combine(content, "Spine", "Kip"));
-            Hud.HudArt.Write(Path.Combine(content, "Sprites", "Hud"));
-            MechanicToolArt.Write(Path.Combine(content, "Sprites"));
-            Screens.ScreenContent.Write(content);
-            IReadOnlyList<string> problems = LevelContent.Write(content, LevelCatalogue.All());
-            foreach (string problem in problems)
-            {
-                Console.Error.WriteLine(problem);
-            }
-            if (problems.Count > 0)
-            {
-                Console.Error.WriteLine($"{problems.Count} level checks failed.");
-                return 1;
-            }
+            Console.Error.WriteLine(problem);
         }
-        GameSounds.Write(content);
+        if (problems.Count > 0)
+        {
+            Console.Error.WriteLine($"{problems.Count} level checks failed; nothing was written.");
+            return 1;
+        }
         Console.WriteLine($"Content written under {content}");
         return 0;
+    }
+
+    private static IReadOnlyList<string> Everything(string content)
+    {
+        RenderCheckArt.Write(Path.Combine(content, "Sprites", "RenderCheck"));
+        KipArt.Write(Path.Combine(content, "Spine", "Kip"));
+        Hud.HudArt.Write(Path.Combine(content, "Sprites", "Hud"));
+        MechanicToolArt.Write(Path.Combine(content, "Sprites"));
+        Screens.ScreenContent.Write(content);
+        IReadOnlyList<string> problems = LevelContent.Write(content, LevelCatalogue.All());
+        return problems.Count > 0 ? problems : Sounds(content);
+    }
+
+    private static IReadOnlyList<string> Sounds(string content)
+    {
+        GameSounds.Write(content);
+        return [];
     }
 
     private static string FindContentFolder()

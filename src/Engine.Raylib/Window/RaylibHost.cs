@@ -34,11 +34,12 @@ public sealed class RaylibHost : GameHost
     public Letterbox Letterbox => letterbox;
 
     /// <summary>
-    /// Opens the window and runs frames until the game quits, the window is closed or <paramref name="maxFrames"/>
-    /// frames have run. With <paramref name="screenshotPath"/>, the last frame is written there as a PNG.
+    /// Opens the window and runs frames until the game quits, the window is closed, <paramref name="maxFrames"/>
+    /// frames have run or the frame that starts at <paramref name="lastFrameAtSeconds"/> of game time (unscaled, since
+    /// the start) or later has run. With <paramref name="screenshotPath"/>, the last frame is written there as a PNG.
     /// Returns false if the window could not be opened (no display) or the screenshot could not be written.
     /// </summary>
-    public bool Run(long? maxFrames = null, string? screenshotPath = null)
+    public bool Run(long? maxFrames = null, string? screenshotPath = null, double? lastFrameAtSeconds = null)
     {
         if (!Open())
         {
@@ -53,7 +54,7 @@ public sealed class RaylibHost : GameHost
         {
             for (long frame = 1; !IsQuitRequested; frame++)
             {
-                bool last = maxFrames is long n && frame >= n;
+                bool last = (maxFrames is long n && frame >= n) || (lastFrameAtSeconds is double at && Time.UnscaledTime >= at);
                 bool ok = RunWindowFrame(last ? screenshotPath : null);
                 if (last)
                 {

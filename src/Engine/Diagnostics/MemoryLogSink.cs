@@ -11,6 +11,8 @@ public sealed class MemoryLogSink : ILogSink
 
     public IEnumerable<string> Warnings => entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
 
+    public IEnumerable<string> Informations => entries.Where(e => e.Level == LogLevel.Information).Select(e => e.Message);
+
     public void Write(LogLevel level, string message) => entries.Add((level, message));
 
     public void Clear() => entries.Clear();

@@ -25,5 +25,8 @@ public interface ILocalizationService : IService
     /// <summary>The text of <paramref name="id"/> with its numbered placeholders filled from <paramref name="parameters"/>.</summary>
     string GetLocalizedString(string id, params object?[] parameters);
 
+    /// <summary>Whether <paramref name="id"/> has a text in the current language (or in English, the fallback).</summary>
+    bool HasText(string id);
+
     void ClearListeners();
 }

@@ -98,6 +98,8 @@ public sealed class LocalizationService : ILocalizationService
         };
     }
 
+    public bool HasText(string id) => Find(id).Outcome == Outcome.Found;
+
     public void ClearListeners() => _listeners.Clear();
 
     private static string Format(string format, params object?[] args) => string.Format(CultureInfo.InvariantCulture, format, args);

@@ -27,6 +27,8 @@ public sealed class NullLocalizationService : ILocalizationService
 
     public string GetLocalizedString(string id, params object?[] parameters) => "";
 
+    public bool HasText(string id) => false;
+
     public void ClearListeners()
     {
     }

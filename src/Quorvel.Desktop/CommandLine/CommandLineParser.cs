@@ -16,10 +16,15 @@ public static class CommandLineParser
           --headless         run without a window, sound or drawing
           --frames N         stop after N frames
           --screenshot PATH  write the last frame to PATH as a PNG (needs a window)
+          --screenshot-at SECONDS  with --screenshot: the picture is the first frame at or after SECONDS of game
+                             time, and the run ends there (repeatable under load, where frame counts are not)
           --autoplay         the game plays its levels itself through the real finger path; used once the levels exist
           --fresh            ignore saved progress for this run (the saves on disk stay as they are)
           --content DIR      search DIR before the shipped content, path by path (mods, tests)
           --editor           use the null analytics and configuration providers, as inside an editor
+          --watch            when a file of the content folders changes, read it again and restart the level
+          --check            check every level (with --content: of that folder too; with --level: that level only)
+                             without a window; one line per problem, exit code 1 when there is one
           --help             show this text
         Controls: mouse = finger; Ctrl + drag = two-finger pinch; wheel = zoom; Escape = back; F11 = fullscreen.
         """;
@@ -41,6 +46,10 @@ public static class CommandLineParser
         {
             throw new CommandLineException("Option '--screenshot' needs a window and cannot be used with '--headless'.");
         }
+        if (options.ScreenshotAtSeconds != null && options.ScreenshotPath == null)
+        {
+            throw new CommandLineException("Option '--screenshot-at' needs '--screenshot PATH' for the picture.");
+        }
         return options;
     }
 
@@ -52,11 +61,14 @@ public static class CommandLineParser
             case "--level": return o with { Level = (int)Whole(flag, Value(flag, inline, args, ref i), int.MaxValue) };
             case "--frames": return o with { Frames = Whole(flag, Value(flag, inline, args, ref i), long.MaxValue) };
             case "--screenshot": return o with { ScreenshotPath = Path(Value(flag, inline, args, ref i), flag) };
+            case "--screenshot-at": return o with { ScreenshotAtSeconds = Seconds(flag, Value(flag, inline, args, ref i)) };
             case "--content": return o with { ContentDirectory = Folder(Value(flag, inline, args, ref i), flag) };
             case "--headless": return Switch(flag, inline, o with { Headless = true });
             case "--autoplay": return Switch(flag, inline, o with { Autoplay = true });
             case "--fresh": return Switch(flag, inline, o with { Fresh = true });
             case "--editor": return Switch(flag, inline, o with { Editor = true });
+            case "--check": return Switch(flag, inline, o with { Check = true });
+            case "--watch": return Switch(flag, inline, o with { Watch = true });
             case "--render-check": return Switch(flag, inline, o with { RenderCheck = true });
             case "--help" or "-h": return Switch(flag, inline, o with { ShowHelp = true });
             default: throw new CommandLineException($"Unknown option '{flag}'.");
@@ -97,6 +109,11 @@ public static class CommandLineParser
         }
         return value;
     }
+
+    private static double Seconds(string flag, string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double value) && value >= 0 && double.IsFinite(value)
+            ? value
+            : throw new CommandLineException($"Option '{flag}' needs a number of seconds, not '{text}'.");
 
     private static string Path(string text, string flag)
     {

@@ -17,6 +17,9 @@ public sealed record DesktopOptions
     /// <summary>Write the last frame here as a PNG.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>End with the first frame at or after this many seconds of game time.</summary>
+    public double? ScreenshotAtSeconds { get; init; }
+
     public bool Autoplay { get; init; }
 
     public bool Fresh { get; init; }
@@ -25,6 +28,12 @@ public sealed record DesktopOptions
     public string? ContentDirectory { get; init; }
 
     public bool Editor { get; init; }
+
+    /// <summary>Reload the content and restart the level when a file of the content folders changes.</summary>
+    public bool Watch { get; init; }
+
+    /// <summary>Check every level of the content instead of running the game.</summary>
+    public bool Check { get; init; }
 
     public bool ShowHelp { get; init; }
 

@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Raylib.Window;
 using Quorvel.App;
 using Quorvel.Autoplay;
+using Quorvel.Checking;
 using Quorvel.Config;
 using Quorvel.Desktop.CommandLine;
 using Quorvel.Desktop.RenderCheck;
@@ -43,8 +44,24 @@ internal static class DesktopApp
             ContentRoots = ContentFolder.Roots(options.ContentDirectory, shipped),
             WriteLogFile = true,
         };
+        if (options.Check)
+        {
+            return CheckLevels(new LevelCheck(hostOptions.ContentRoots) { OnlyLevel = options.Level });
+        }
         using var saves = FreshSaves.For(options.Fresh);
         return options.Headless ? RunHeadless(hostOptions, options, saves) : RunWindow(hostOptions, options, saves);
+    }
+
+    /// <summary>Prints one line per problem of the levels and a summary; 1 when there is a problem.</summary>
+    private static int CheckLevels(LevelCheck check)
+    {
+        IReadOnlyList<string> problems = check.Run();
+        foreach (string problem in problems)
+        {
+            Console.WriteLine(problem);
+        }
+        Console.WriteLine(problems.Count == 0 ? "Every level checked: no problems." : $"{problems.Count} problems found.");
+        return problems.Count == 0 ? 0 : 1;
     }
 
     // The render check's test scene keeps the fixed 540 x 960 window that its pixel positions are worked out for.
@@ -53,7 +70,7 @@ internal static class DesktopApp
         string? font = hostOptions.ContentRoots.Select(root => Path.Combine(root, DefaultFont)).FirstOrDefault(File.Exists);
         var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font, FitMonitor = !options.RenderCheck });
         Start(host, options, saves);
-        return host.Run(options.Frames, options.ScreenshotPath) ? 0 : 1;
+        return host.Run(options.Frames, options.ScreenshotPath, options.ScreenshotAtSeconds) ? 0 : 1;
     }
 
     private static int RunHeadless(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves)
@@ -101,6 +118,10 @@ internal static class DesktopApp
         if (options.Autoplay)
         {
             Autoplayer.Enable(host);
+        }
+        if (options.Watch)
+        {
+            ContentWatcher.Enable(host);
         }
         GameScenes.Start(host, h => new GameServices(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
     }

@@ -167,6 +167,30 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         ServiceLocator.Register(services.CreateGameplayCamera());
     }
 
+    /// <summary>
+    /// Reads the design sheets and the texts again, after a level maker changed them: actor templates, level rows and
+    /// texts take their new rows from here on. The number of levels stays what the game started with, since the level
+    /// list and the saved progress are made for it; a change of it is logged and needs a new start.
+    /// </summary>
+    public void ReloadSheets()
+    {
+        GameServices build = services!;
+        LayeredSheetAsset gameData = build.LoadSheetAsset(build.Options.SheetAssetPath, typeof(WorldData).FullName);
+        gameData.Asset.Init(this, new RSDSerializerDefaultMini(new RSDConverterAOT(), Host.Log));
+        WorldRepository worlds = build.CreateWorldRepository(gameData.Asset.GetSheet<WorldData>());
+        if (worlds.Count != WorldRepo.Count)
+        {
+            Host.Log.Warning($"The World sheet now has {worlds.Count} levels, not {WorldRepo.Count}: start the game again to play them all");
+            return;
+        }
+        sheetAsset = gameData.Asset;
+        ActorRepo = build.CreateRepository(sheetAsset.GetSheet<ActorData>());
+        WorldRepo = worlds;
+        localizeAsset = build.LoadSheetAsset(build.Options.LocalizationAssetPath).Asset;
+        localizeAsset.Init();
+        ServiceLocator.Register(build.CreateLocalization(localizeAsset));
+    }
+
     protected override async Task Initialize()
     {
         await base.Initialize();

@@ -15,6 +15,22 @@ namespace Quorvel.Commands;
 /// command runs, except by <see cref="SetPosition"/>, which resolves its point at once. One factory serves every
 /// level of a visit of the level scene.
 /// </summary>
+/// <remarks>
+/// An argument's name says what it is, in every operation alike:
+/// <list type="bullet">
+/// <item><c>id</c>, <c>actorId</c>, <c>childId</c>, <c>parentId</c>, <c>eraserId</c>, <c>actorAnim</c>, <c>start</c>, <c>end</c>: an actor's id, as given to CreateActor (exact, case-sensitive); the actor must exist when the command runs.</item>
+/// <item><c>templateId</c>: the Id of a row of the Actor sheet; <c>worldId</c>: the WorldId of a row of the World sheet.</item>
+/// <item><c>pointName</c>, <c>startPointName</c>, <c>endPointName</c>, <c>triggerPointName</c>: a child of "Points" in the loaded world template; <c>pointNamePrefix</c>: the start of the names of several such points, taken in name order.</item>
+/// <item><c>duration</c>, <c>snapDuration</c>: seconds of game time; <c>secs</c> (whole seconds) and <c>ms</c> (whole milliseconds) for the waits.</item>
+/// <item><c>sizeX</c>, <c>sizeY</c>, <c>offsetX</c>, <c>offsetY</c>, <c>offsetZ</c>, <c>checkboxSizeX</c>, <c>checkboxSizeY</c>, <c>brushRadius</c>, <c>lineWidth</c>: world units (the screen is 22 units high); a box is centred on its point plus its offset.</item>
+/// <item><c>scaleFrom</c>, <c>scaleTo</c>: scale factors (1 is the template's size); <c>toAngle</c>: degrees, counter-clockwise; <c>alpha</c>: 0 (invisible) to 1; <c>zoomAmount</c>: the camera's orthographic size to reach; <c>order</c>: the sorting order within the actor's layer, higher in front.</item>
+/// <item><c>numBoxX</c>, <c>numBoxY</c>: how many cells a rubbed area is checked in; <c>segmentLength</c>: how many points a rope bridge has.</item>
+/// <item><c>color</c>, <c>colorHex</c>: an HTML colour, "#RGB", "#RGBA", "#RRGGBB", "#RRGGBBAA" or a colour name; one that does not parse is transparent.</item>
+/// <item><c>direction</c>: "left" or "right"; <c>maskMode</c>: "inside", "outside" or "none".</item>
+/// <item><c>loop</c>, <c>allow</c>, <c>lockX</c>, <c>lockY</c>, <c>checkTouch</c>: booleans.</item>
+/// <item><c>command</c>, <c>oldCmd</c>, <c>newCmd</c>: a command made by this factory; <c>action</c>: a Lua function; <c>condition</c>: a Lua function that returns a boolean.</item>
+/// </list>
+/// </remarks>
 public partial class CommandFactory
 {
     private readonly ICommandFactoryContext context;

@@ -33,13 +33,16 @@ public class SheetRepository<T> where T : class, IRowData
     /// <summary>The row with exactly <paramref name="id"/>; null, with an error logged, when there is none.</summary>
     public T? Get(string id)
     {
-        if (id != null && lookup.TryGetValue(id, out T? row))
+        T? row = Find(id);
+        if (row == null)
         {
-            return row;
+            log.Error("id not found " + id);
         }
-        log.Error("id not found " + id);
-        return null;
+        return row;
     }
+
+    /// <summary>The row with exactly <paramref name="id"/>, or null; logs nothing, for callers that report it themselves.</summary>
+    public T? Find(string? id) => id != null && lookup.TryGetValue(id, out T? row) ? row : null;
 
     /// <summary>Every row whose id contains <paramref name="id"/> anywhere (not only at the start), in order.</summary>
     public List<T> GetIdsByPrefix(string id) =>

@@ -17,11 +17,14 @@ public sealed class WorldRepository : SheetRepository<WorldData>
     /// <summary>The first level of world <paramref name="worldId"/>; null, with an error logged, when there is none.</summary>
     public WorldData? GetByWorldId(string worldId)
     {
-        WorldData? found = lookup.Values.FirstOrDefault(row => row.WorldId == worldId);
+        WorldData? found = FindByWorldId(worldId);
         if (found == null)
         {
             Log.Error("World id not found " + worldId);
         }
         return found;
     }
+
+    /// <summary>The first level of world <paramref name="worldId"/>, or null; logs nothing.</summary>
+    public WorldData? FindByWorldId(string? worldId) => lookup.Values.FirstOrDefault(row => row.WorldId == worldId);
 }

@@ -29,9 +29,9 @@ public class PlayerLoaderVer0 : ILoadStrategy<SaveRootVer0, IProgressContext>
         }
         PlayerSave save = saveRoot.PlayerSave;
         PlayerData player = ReadPlayer(save);
-        log.Error("Start Load Level Data");
+        log.Info("Start Load Level Data");
         List<LevelDataRunTime>? levels = (save.LevelSaves ?? []).Length > 0 ? MatchLevels(save.LevelSaves!, context.LevelManager.Gets()) : null;
-        log.Error("End Load Level Data");
+        log.Info("End Load Level Data");
         List<(Currency Currency, int Amount)> amounts = (save.CurrencySaves ?? [])
             .Select(c => (context.CurrencyRepo.GetCurrency(c.Type), c.Amount))
             .ToList();
@@ -110,25 +110,25 @@ public class PlayerLoaderVer0 : ILoadStrategy<SaveRootVer0, IProgressContext>
     /// <returns>The saved calendar, or null when the fresh one stays.</returns>
     private List<DailyRewardsRuntime>? ReadDailyRewards(PlayerSave save, List<DailyRewardsRuntime> fresh)
     {
-        log.Error("Start Load Daily Reward");
+        log.Info("Start Load Daily Reward");
         List<DailyRewardsRuntime>? days = null;
         DailySave[] saved = save.DailySaves ?? [];
         if (saved.Length > 0 && !string.IsNullOrEmpty(save.TimeClaimDailyLast))
         {
-            log.Error("Enter if");
+            log.Info("Enter if");
             DateTime utcNow = clock.GetUtcNow().UtcDateTime;
             DateTime lastClaim = BinaryDateText.Read(save.TimeClaimDailyLast, utcNow);
-            log.Error("Before second if");
+            log.Info("Before second if");
             if (saved[^1].TrueMask && (utcNow - lastClaim).Days >= 2)
             {
-                log.Error("LAST TRUEMARK == TRUE");
+                log.Info("LAST TRUEMARK == TRUE");
             }
             else
             {
                 days = RestoreDays(saved, fresh);
             }
         }
-        log.Error("End Load Daily Reward");
+        log.Info("End Load Daily Reward");
         return days;
     }
 
@@ -138,11 +138,11 @@ public class PlayerLoaderVer0 : ILoadStrategy<SaveRootVer0, IProgressContext>
         {
             throw new InvalidDataException($"The saved daily calendar has {saved.Length} days, the sheet {fresh.Count}.");
         }
-        log.Error("Start loop daily save");
+        log.Info("Start loop daily save");
         var days = new List<DailyRewardsRuntime>(saved.Length);
         for (int j = 0; j < saved.Length; j++)
         {
-            log.Error("Daily Save Index: " + j.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            log.Info("Daily Save Index: " + j.ToString(System.Globalization.CultureInfo.InvariantCulture));
             days.Add(new DailyRewardsRuntime
             {
                 Id = saved[j].RewardId,
@@ -155,7 +155,7 @@ public class PlayerLoaderVer0 : ILoadStrategy<SaveRootVer0, IProgressContext>
                 NextUnLock = saved[j].NextUnLock,
             });
         }
-        log.Error("End loop daily save");
+        log.Info("End loop daily save");
         return days;
     }
 }

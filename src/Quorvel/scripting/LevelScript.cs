@@ -15,6 +15,9 @@ public sealed partial class LevelScript : IDisposable
     /// <summary>The chunk name that error messages and tracebacks of level scripts show.</summary>
     public const string ChunkName = "Level Script";
 
+    /// <summary>The extension of level script files under the content folder.</summary>
+    public const string FileExtension = ".lua";
+
     private readonly LuaEnvAdapter env;
     private readonly ILog log;
 
@@ -36,12 +39,15 @@ public sealed partial class LevelScript : IDisposable
     /// and started before an error keeps running.
     /// </summary>
     /// <returns>Whether the chunk ran to its end.</returns>
-    public bool Run(string source, string path)
+    /// <param name="source">The script's text.</param>
+    /// <param name="path">The script's file, which its errors name.</param>
+    /// <param name="globals">The table the script's globals go to; the state's own globals when null.</param>
+    public bool Run(string source, string path, ILuaTable? globals = null)
     {
         Path = path;
         try
         {
-            env.DoString(source, ChunkName);
+            env.DoString(source, ChunkName, globals);
             return true;
         }
         catch (LuaChunkException ex)

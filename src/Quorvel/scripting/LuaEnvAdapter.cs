@@ -103,6 +103,18 @@ public sealed class LuaEnvAdapter : ILuaEnv
         }
     }
 
+    /// <summary>
+    /// A fresh table of globals for one run of a chunk (<see cref="DoString"/>'s environment): what the chunk sets
+    /// stays in it, and what the chunk reads without having set it comes from the state's globals.
+    /// </summary>
+    public LuaTableAdapter NewEnvironment()
+    {
+        using (memory.Host())
+        {
+            return new((LuaTable)luaEnv.DoString("return setmetatable({}, { __index = _G })", "environment")[0], ToLua);
+        }
+    }
+
     /// <summary>A new empty table of this state, for <see cref="DoString"/>'s environment.</summary>
     public LuaTableAdapter NewTable()
     {
@@ -120,6 +132,12 @@ public sealed class LuaEnvAdapter : ILuaEnv
             sandbox.AddSearcher.Call(find);
         }
     }
+
+    /// <summary>
+    /// Reports every later call that a script makes of a game object's method to <paramref name="observer"/>, before
+    /// the method runs, with the chunk and line of the call; null stops the reports.
+    /// </summary>
+    public void ObserveCalls(Action<ScriptCall>? observer) => boundary.Observer = observer;
 
     public void Dispose()
     {

@@ -44,6 +44,9 @@ internal sealed class ScriptBoundary
         now = Now;
     }
 
+    /// <summary>Told of every method call before the method runs, with the script's chunk and line; null for no one.</summary>
+    public Action<ScriptCall>? Observer { get; set; }
+
     /// <summary>A table of the native functions, for the sandbox's setup.</summary>
     public NLua.LuaTable Functions()
     {
@@ -81,6 +84,7 @@ internal sealed class ScriptBoundary
             {
                 args.Add(Read(state, i));
             }
+            Observer?.Invoke(Observed(state, target, name, args));
             return Answer(state, ScriptDispatch.Call(target, name, args, callbacks));
         }
         catch (ScriptCallException ex)
@@ -143,6 +147,41 @@ internal sealed class ScriptBoundary
         LuaState.FromIntPtr(pointer).PushNumber(clock.Seconds);
         return 1;
     }
+
+    private static ScriptCall Observed(LuaState state, object target, string name, List<ScriptValue> args)
+    {
+        (string source, int line) = ScriptPlace(state);
+        object?[] values = args.Select(arg => arg.Kind switch
+        {
+            ScriptValueKind.Function => "function",
+            ScriptValueKind.Other => arg.TypeName,
+            _ => arg.Value is long whole ? (double)whole : arg.Value,
+        }).ToArray();
+        return new ScriptCall(target, name, source, line, values);
+    }
+
+    // The innermost Lua function on the stack that is not the sandbox's own (its method wrapper calls this host).
+    private static (string Source, int Line) ScriptPlace(LuaState state)
+    {
+        var info = new LuaDebug();
+        for (int level = 1; state.GetStack(level, ref info) != 0; level++)
+        {
+            state.GetInfo("Sl", ref info);
+            if (info.What != "C" && info.ShortSource != SandboxSource)
+            {
+                return (ChunkName(info.ShortSource), info.CurrentLine);
+            }
+        }
+        return ("?", 0);
+    }
+
+    private const string SandboxSource = "[string \"" + LuaSandbox.ChunkName + "\"]";
+
+    // Lua shows a chunk named without a leading "@" or "=" as [string "name"]; the name alone is what a reader wants.
+    private static string ChunkName(string shortSource) =>
+        shortSource.StartsWith("[string \"", StringComparison.Ordinal) && shortSource.EndsWith("\"]", StringComparison.Ordinal)
+            ? shortSource[9..^2]
+            : shortSource;
 
     private object Target(LuaState state, string name) =>
         state.IsInteger(1) && objects.Find(state.ToInteger(1)) is { } target

@@ -302,7 +302,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
             Messenger.Broadcast(EventKey.NextLevel);
             resourcePresenter?.OnPlayAimationHint();
             SetActiveUIBottom(true);
-            Host.Log.Error("mechanic : " + MechanicOf(progression.CurrentStageId));
+            Host.Log.Info("mechanic : " + MechanicOf(progression.CurrentStageId));
         }
         GetViewPresenter<LevelCompletePresenter>()?.Hide();
     }

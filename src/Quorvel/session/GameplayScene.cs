@@ -63,6 +63,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private readonly TaskGroup routines = new();
     private LuaEnvAdapter? luaEnv;
     private LevelScript? levelScript;
+    private LuaTableAdapter? globals;
     private WorldData? worldData;
     private World? world;
     private CommandFactory? commandFactory;
@@ -81,6 +82,9 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
 
     /// <summary>The row of the level being played; null before entry or when the current level has no row.</summary>
     public WorldData? CurrentLevel => worldData;
+
+    /// <summary>The calls that the current level's script has made so far; null before its script runs.</summary>
+    public ScriptCallLog? ScriptCalls { get; private set; }
 
     /// <summary>True while a level's script loads and its loading screen fades.</summary>
     public bool IsLoading => loading;
@@ -132,6 +136,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         routines.Stop();
         levelScript?.Dispose();
         levelScript = null;
+        globals?.Dispose();
+        globals = null;
         luaEnv?.Dispose();
         luaEnv = null;
     }
@@ -294,11 +300,21 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private async Task<bool> ExecuteLua(CancellationToken token)
     {
         string? source = await LoadLevelScript(token);
-        if (source == null || levelScript == null || luaEnv == null)
+        if (source == null || levelScript == null || luaEnv == null || worldData == null)
         {
             return false;
         }
-        levelScript.Run(source, ScriptFolder + worldData!.LuaFile + ".lua");
+        string path = ScriptFolder + worldData.LuaFile + LevelScript.FileExtension;
+        ScriptCalls = new ScriptCallLog(path);
+        if (world != null)
+        {
+            world.Script = ScriptCalls;
+        }
+        luaEnv.ObserveCalls(ScriptCalls.Add);
+        // Every run starts from fresh globals, so a restart or a reloaded script never sees what the last run left.
+        globals?.Dispose();
+        globals = luaEnv.NewEnvironment();
+        levelScript.Run(source, path, globals);
         return !luaEnv.Stopped;
     }
 

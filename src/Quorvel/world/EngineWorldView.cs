@@ -12,6 +12,9 @@ public abstract class EngineWorldView : Component, IWorldView
 
     public void SetWorldTemplatePath(string path) => TemplatePath = path;
 
+    /// <summary>Where a name came from, as a prefix of the view's errors about it ("Levels/Level1.lua:6: ").</summary>
+    public Func<string?, string> NameOrigin { get; set; } = _ => "";
+
     public void SetName(string worldName) => SceneObject.Name = worldName;
 
     public abstract WorldPoint FindPoint(string pointName);

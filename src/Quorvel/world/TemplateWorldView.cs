@@ -16,7 +16,7 @@ public sealed class TemplateWorldView : EngineWorldView
         Transform? point = PointsNode()?.Children.FirstOrDefault(c => c.Name == pointName);
         if (point == null)
         {
-            Host.Log.Error("Point not found: " + pointName);
+            Host.Log.Error(NameOrigin(pointName) + "Point not found: " + pointName);
             return WorldPoint.NullValue;
         }
         return ToPoint(point);

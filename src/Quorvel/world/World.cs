@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Quorvel.Actors;
 using Quorvel.Actors.Builders;
 using Quorvel.Models.Sheet;
+using Quorvel.Scripting;
 
 namespace Quorvel.Worlds;
 
@@ -22,7 +23,14 @@ public class World
         this.actorFactory = actorFactory;
         Camera = camera;
         log = worldView.Root.SceneObject.Host.Log;
+        if (worldView is EngineWorldView engineView)
+        {
+            engineView.NameOrigin = Origin;
+        }
     }
+
+    /// <summary>The calls of the script of the level being played; its errors name their line through it.</summary>
+    public ScriptCallLog? Script { get; set; }
 
     public IWorldView WorldView { get; }
 
@@ -53,14 +61,27 @@ public class World
     /// <summary>Forgets whatever actor is registered under this actor's id; the actor is not disposed.</summary>
     public void RemoveActor(IActor actor) => actors.Remove(actor.Id);
 
-    /// <summary>The registered actor, or null after logging "Actor id not found: ".</summary>
+    /// <summary>Where the level's script first named <paramref name="name"/>, followed by ": "; empty without a script.</summary>
+    public string Origin(string? name) => Script == null ? "" : Script.WhereNamed(name) + ": ";
+
+    /// <summary>
+    /// Logs <paramref name="message"/> as an error after the script line that named <paramref name="name"/> and returns
+    /// the exception that fails the command with it: a command's failure is otherwise seen by no one.
+    /// </summary>
+    public KeyNotFoundException NotFound(string? name, string message)
+    {
+        log.Error(Origin(name) + message);
+        return new KeyNotFoundException(message);
+    }
+
+    /// <summary>The registered actor, or null after logging "Actor id not found: " with the script line that named it.</summary>
     public IActor? FindActor(string id)
     {
         if (id != null && actors.TryGetValue(id, out IActor? actor))
         {
             return actor;
         }
-        log.Error("Actor id not found: " + id);
+        log.Error(Origin(id) + "Actor id not found: " + id);
         return null;
     }
 

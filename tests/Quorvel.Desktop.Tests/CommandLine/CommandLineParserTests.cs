@@ -13,14 +13,15 @@ public sealed class CommandLineParserTests
             DesktopOptions o = CommandLineParser.Parse(
             [
                 "--data-dir", "saves", "--level", "7", "--frames=30", "--screenshot", "shot.png", "--autoplay", "--fresh",
-                "--content", content, "--editor", "--render-check",
+                "--content", content, "--editor", "--render-check", "--screenshot-at", "2.5", "--check", "--watch",
             ]);
             Assert.Equal(Path.GetFullPath("saves"), o.DataDirectory);
             Assert.Equal(7, o.Level);
             Assert.Equal(30, o.Frames);
             Assert.Equal(Path.GetFullPath("shot.png"), o.ScreenshotPath);
             Assert.Equal(content, o.ContentDirectory);
-            Assert.True(o.Autoplay && o.Fresh && o.Editor && o.RenderCheck && !o.Headless && !o.ShowHelp);
+            Assert.Equal(2.5, o.ScreenshotAtSeconds);
+            Assert.True(o.Autoplay && o.Fresh && o.Editor && o.RenderCheck && o.Check && o.Watch && !o.Headless && !o.ShowHelp);
         }
         finally
         {
@@ -45,6 +46,8 @@ public sealed class CommandLineParserTests
         { ["--fresh", "--fresh"], "Option '--fresh' is given more than once." },
         { ["--content", "/no/such/folder/here"], "Option '--content': the folder '/no/such/folder/here' does not exist." },
         { ["--headless", "--screenshot", "a.png"], "Option '--screenshot' needs a window and cannot be used with '--headless'." },
+        { ["--screenshot-at", "3"], "Option '--screenshot-at' needs '--screenshot PATH' for the picture." },
+        { ["--screenshot", "a.png", "--screenshot-at", "soon"], "Option '--screenshot-at' needs a number of seconds, not 'soon'." },
     };
 
     [Theory]

@@ -22,6 +22,18 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void The_check_of_a_broken_level_prints_its_problem_and_exits_with_1()
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "Levels"));
+        File.WriteAllText(Path.Combine(folder, "Levels", "Level2.lua"), "local f = cmdFactory\nf:LoadWorld(\"DifferentLevel2\"):Execute()\nf:Frobnicate()\n");
+
+        DesktopProcess.Result run = DesktopProcess.Run("--check", "--content", folder, "--level", "2");
+
+        Assert.Equal(1, run.ExitCode);
+        Assert.StartsWith("Levels/Level2.lua:3: attempt to call a nil value (method 'Frobnicate')", run.Output);
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_with_0()
     {
         DesktopProcess.Result run = DesktopProcess.Run("--help");

@@ -21,6 +21,16 @@ public sealed class ScreenshotTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [DisplayFact]
+    public void A_screenshot_at_a_game_time_ends_the_run_there_with_the_picture()
+    {
+        string shot = Path.Combine(folder, "at.png");
+        DesktopProcess.Result run = DesktopProcess.Run("--render-check", "--screenshot", shot, "--screenshot-at", "0.5", "--data-dir", Path.Combine(folder, "data"));
+
+        Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}: {run.Error}");
+        Assert.Equal((540, 960), (PngImage.Read(shot).Width, PngImage.Read(shot).Height));
+    }
+
+    [DisplayFact]
     public void The_render_check_screenshot_shows_every_kind_of_drawing()
     {
         string shot = Path.Combine(folder, "shot.png");

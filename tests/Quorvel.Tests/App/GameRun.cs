@@ -38,10 +38,6 @@ internal sealed class GameRun
         GameScenes.Start(Host, services ?? (host => new GameServices(host, GameSettings.Load(dataDirectory, host.Log), run)));
     }
 
-    /// <summary>The save file loader's progress lines, which it writes at error level by design.</summary>
-    private static readonly string[] LoaderProgress =
-        ["Start Load Level Data", "End Load Level Data", "Start Load Daily Reward", "End Load Daily Reward"];
-
     /// <summary>The content folder of the repository.</summary>
     public static string ShippedContent => Path.Combine(ContentPaths.Root, "content");
 
@@ -56,8 +52,7 @@ internal sealed class GameRun
 
     public string SaveFile => Path.Combine(DataDirectory, SaveFileSerializer.DefaultFolderName, "Save0");
 
-    /// <summary>The errors of the log but the loader's progress lines.</summary>
-    public IEnumerable<string> Errors => Log.Errors.Except(LoaderProgress);
+    public IEnumerable<string> Errors => Log.Errors;
 
     /// <summary>A new folder under the temporary folder.</summary>
     public static string NewDataDirectory() => Directory.CreateTempSubdirectory("quorvel-app-").FullName;

@@ -166,7 +166,7 @@ public sealed class ActorCommandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Nobody", "id not found Nobody")]
+    [InlineData("Nobody", "Actor template not found: Nobody")]
     [InlineData("Ghost", "Prefabs/Test/NoSuchTemplate")]
     public void CreateActorOfAnUnknownTemplateOrResourceIsLoggedAndFaults(string template, string logged)
     {

@@ -28,7 +28,7 @@ public sealed class SceneCommandTests : IDisposable
     {
         foreach (string message in new[] { EventKey.StartPlaying, EventKey.StopPlaying, EventKey.LevelComplete, EventKey.Restart })
         {
-            Messenger.AddListener(message, () => heard.Add(message + " after " + stage.Log.Errors.Count()));
+            Messenger.AddListener(message, () => heard.Add(message + " after " + stage.Log.Informations.Count()));
         }
         CommandFactory f = stage.Factory;
 
@@ -38,7 +38,8 @@ public sealed class SceneCommandTests : IDisposable
         }
 
         Assert.Equal(["stplaying after 0", "stopplaying after 0", "lvcom after 1", "restart after 2"], heard);
-        Assert.Equal(["LevelCompleted", "Levelcompleted call messenger"], stage.Log.Errors);
+        Assert.Empty(stage.Log.Errors);
+        Assert.Equal(["LevelCompleted", "Levelcompleted call messenger"], stage.Log.Informations);
     }
 
     [Fact]
@@ -228,6 +229,8 @@ public sealed class SceneCommandTests : IDisposable
         }
 
         public bool SupportLanguage(Language language) => true;
+
+        public bool HasText(string id) => true;
 
         public void ApplyCurrentLanguage()
         {

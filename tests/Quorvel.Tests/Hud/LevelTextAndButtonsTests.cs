@@ -93,7 +93,7 @@ public sealed class LevelTextAndButtonsTests : IDisposable
         Assert.Equal(1, broadcasts);
         Assert.True(s.Presenter.hintBtn.SceneObject.ActiveSelf);
         Assert.False(s.Presenter.BtnNextLevel!.SceneObject.ActiveSelf);
-        Assert.Contains("mechanic : Erase", s.Log.Errors);
+        Assert.Contains("mechanic : Erase", s.Log.Informations);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public sealed class QuizLevelTests : IDisposable
     public void Dispose() => level.Dispose();
 
     [Fact]
-    public void AWrongCardIsTappedAwayAndTheCardOfTheFourApplesSolvesTheQuiz()
+    public void AWrongCardStaysToBeTriedAgainAndTheCardOfTheFourApplesSolvesTheQuiz()
     {
         Assert.True(level.Ran, level.Entries);
         Assert.Equal("Quiz", level.Row.Mechanic);
@@ -23,7 +23,7 @@ public sealed class QuizLevelTests : IDisposable
         bool completed = level.StepUntilComplete();
 
         Assert.False(completedAfterWrongCard);
-        Assert.False(wrongCardShown);
+        Assert.True(wrongCardShown);
         Assert.True(completed, level.Entries);
     }
 

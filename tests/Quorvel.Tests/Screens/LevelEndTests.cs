@@ -27,7 +27,7 @@ public sealed class LevelEndTests
         Assert.True(s.Hud.HintButton);
         Assert.Contains("ResetUI", s.Hud.Calls);
         Assert.False(s.Screens.LevelComplete.IsShowing);
-        Assert.Contains("mechanic : Touch", s.Log.Errors);
+        Assert.Contains("mechanic : Touch", s.Log.Informations);
     }
 
     [Fact]

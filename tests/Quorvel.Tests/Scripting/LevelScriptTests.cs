@@ -38,7 +38,8 @@ public sealed class LevelScriptTests : IDisposable
         TextMesh sign = stage.World.FindActor("sign")!.SceneObject.GetComponentInChildren<TextMesh>()!;
         Assert.Equal(("Hello", Color.FromBytes(0xFF, 0xCC, 0x00), 48), (sign.Text, sign.Color, sign.FontSize));
         Assert.Equal(new Vector3(-1, 5, 0), stage.World.FindActor("sign")!.Transform.Position);
-        Assert.Equal(["LevelCompleted", "Levelcompleted call messenger"], stage.Log.Errors);
+        Assert.Empty(stage.Log.Errors);
+        Assert.Contains("LevelCompleted", stage.Log.Informations);
     }
 
     [Fact]

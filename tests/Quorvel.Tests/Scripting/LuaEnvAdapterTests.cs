@@ -221,6 +221,21 @@ public sealed class LuaEnvAdapterTests : IDisposable
     }
 
     [Fact]
+    public void ObservedCallsReportChunkLineAndArgumentsBeforeTheMethodRuns()
+    {
+        var calls = new List<ScriptCall>();
+        lua.ObserveCalls(call => calls.Add(call));
+
+        lua.DoString("local n = 1\nprobe:Twice(21)\nprobe:Store(function() end, function() return true end)\nreturn probe.Name", "Levels/Probe.lua");
+        lua.ObserveCalls(null);
+        lua.DoString("probe:Twice(1)", "After");
+
+        Assert.Equal(["Twice@Levels/Probe.lua:2(21)", "Store@Levels/Probe.lua:3(function,function)"],
+            calls.Select(c => $"{c.Member}@{c.Source}:{c.Line}({string.Join(",", c.Arguments)})"));
+        Assert.IsType<ScriptProbe>(calls[0].Target);
+    }
+
+    [Fact]
     public void CallbacksThatOutliveTheStateDoNothing()
     {
         var gone = new LuaEnvAdapter();

@@ -62,7 +62,7 @@ public class EventFlowTests
             [
                 "network show interstitial LevelEnd",
                 "Info: Show interstitial at LevelEnd",
-                "Error: Show interstitial succeeded at LevelEnd",
+                "Info: Show interstitial succeeded at LevelEnd",
                 "event ad_status eventName=ad_status action_name=_force_ads status_Ad_position=LevelEnd status_result=_succeed status_internet=_yes",
             ],
             chains.Trace);

@@ -11,15 +11,6 @@ internal sealed class ContentFolder(string root)
     public string File(string resourcePath, string extension) =>
         Path.Combine(Root, resourcePath.Replace('/', Path.DirectorySeparatorChar) + extension);
 
-    /// <summary>Deletes the folders (resource paths) and everything in them.</summary>
-    public void Clear(IEnumerable<string> folders)
-    {
-        foreach (string folder in folders.Select(f => File(f, "")).Where(Directory.Exists))
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
     public void Png(string resourcePath, Rgba picture)
     {
         string path = File(resourcePath, ".png");

@@ -5,14 +5,10 @@ namespace ContentGen.Output;
 /// <summary>Writes every level of the catalogue, numbered in catalogue order, and the sheet rows that make them levels.</summary>
 internal static class LevelContent
 {
-    // Folders that hold nothing but the levels' generated files: emptied first, so a renamed or dropped level leaves nothing behind.
-    private static readonly string[] GeneratedFolders = ["Levels", "Worlds", "Sprites/Levels", "IconLevels"];
-
     /// <summary>Writes the levels under <paramref name="contentRoot"/>; the problems the checks found, empty when all is sound.</summary>
     public static IReadOnlyList<string> Write(string contentRoot, IReadOnlyList<LevelScene> catalogue)
     {
         var content = new ContentFolder(contentRoot);
-        content.Clear(GeneratedFolders);
         var results = catalogue.Select((scene, i) => scene switch
         {
             DifferenceScene d => DifferenceLevelWriter.Write(content, new LevelNames(i + 1), d),

@@ -13,10 +13,9 @@ public class CompleteLevel : BaseCommand
 
     protected override Task OnExecute()
     {
-        // Error level on purpose: these two lines mark the level end in logs that keep errors only.
-        log.Error("LevelCompleted");
+        log.Info("LevelCompleted");
         Messenger.Broadcast(EventKey.LevelComplete);
-        log.Error("Levelcompleted call messenger");
+        log.Info("Levelcompleted call messenger");
         return Task.CompletedTask;
     }
 

@@ -32,7 +32,7 @@ public class CreateActor : BaseCommand
 
     protected override Task OnExecute()
     {
-        ActorData row = actorRepo.Get(templateId) ?? throw new KeyNotFoundException("Actor template not found: " + templateId);
+        ActorData row = actorRepo.Find(templateId) ?? throw world.NotFound(templateId, "Actor template not found: " + templateId);
         IActor actor = world.BuildActor(actorId, row) ?? throw new InvalidOperationException("Actor could not be built: " + actorId);
         actor.Transform.SetParent(world.WorldView.Root, worldPositionStays: false);
         actor.Transform.LocalPosition = Vector3.Zero;

@@ -66,7 +66,12 @@ public class Dialog : BaseCommand
     {
         if (kept != null && localizeId != null)
         {
-            ILocalizationService localization = ServiceLocator.GetService<ILocalizationService>() ?? new NullLocalizationService();
+            ILocalizationService? service = ServiceLocator.GetService<ILocalizationService>();
+            ILocalizationService localization = service ?? new NullLocalizationService();
+            if (service != null && !service.HasText(localizeId))
+            {
+                world.WorldView.Root.SceneObject.Host.Log.Error(world.Origin(localizeId) + "No text for the key " + localizeId);
+            }
             kept.Value = localization.GetLocalizedString(localizeId);
         }
     }

@@ -28,7 +28,7 @@ public class LoadWorld : BaseCommand
 
     protected override Task OnExecute()
     {
-        WorldData row = worldRepo.GetByWorldId(worldId) ?? throw new KeyNotFoundException("World id not found " + worldId);
+        WorldData row = worldRepo.FindByWorldId(worldId) ?? throw world.NotFound(worldId, "World id not found " + worldId);
         Transform root = world.WorldView.Root;
         string path = row.TemplatePath ?? "";
         ObjectTemplate template = root.SceneObject.Host.Resources.Load<ObjectTemplate>(path) ?? throw Missing(root, path);

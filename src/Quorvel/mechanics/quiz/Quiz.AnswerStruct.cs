@@ -24,6 +24,9 @@ public partial class Quiz
         /// <summary>The answer has been picked in the current attempt.</summary>
         public bool anwered;
 
+        /// <summary>The number a number answer adds; null for a text answer.</summary>
+        internal float? Number { get; set; }
+
         internal void Evaluate() => context?.Invoke();
     }
 }

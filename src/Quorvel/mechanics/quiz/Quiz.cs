@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Tasks;
 using Quorvel.Commands;
 using Vell.Commands;
@@ -15,6 +16,8 @@ namespace Games;
 public partial class Quiz : AutoCancelCommand
 {
     private readonly FrameScheduler scheduler;
+    private readonly ILog? log;
+    private readonly TouchGoals? goals;
     private readonly CancellationTokenSource source = new();
     private readonly List<AnswerStruct> answers = new();
     private readonly List<string> listCorrectAnswer = new();
@@ -33,7 +36,24 @@ public partial class Quiz : AutoCancelCommand
     private int countAnswered;
     private bool commandNumberCompleted;
 
-    public Quiz(FrameScheduler scheduler) => this.scheduler = scheduler;
+    /// <summary>The error of a right sum submitted to a quiz without <see cref="AddTrue"/>.</summary>
+    public const string MissingTrue = "The quiz's sum is right but it has no AddTrue command: the quiz cannot be solved";
+
+    /// <summary>The error of a wrong sum submitted to a quiz without <see cref="AddFalse"/>.</summary>
+    public const string MissingFalse = "The quiz's sum is wrong but it has no AddFalse command: the quiz cannot be tried again";
+
+    // Sets of more numbers than this are not searched for the right sum.
+    private const int MaxPlannedNumbers = 16;
+
+    /// <param name="scheduler">The frames the quiz waits on.</param>
+    /// <param name="log">Where a number quiz that lacks its right or wrong command says so; nowhere when null.</param>
+    /// <param name="goals">Where automatic play learns which number answers to leave alone; nowhere when null.</param>
+    public Quiz(FrameScheduler scheduler, ILog? log = null, TouchGoals? goals = null)
+    {
+        this.scheduler = scheduler;
+        this.log = log;
+        this.goals = goals;
+    }
 
     /// <summary>A single-pick answer: picking it tries its text against the accepted answers, then re-arms it.</summary>
     [ScriptCallable]
@@ -45,7 +65,12 @@ public partial class Quiz : AutoCancelCommand
 
     /// <summary>A number added to the sum once per attempt when picked.</summary>
     [ScriptCallable]
-    public Quiz AddNumber(float _answer, BaseCommand command) => Add(command, item => PickNumber(item, _answer));
+    public Quiz AddNumber(float _answer, BaseCommand command)
+    {
+        Add(command, item => PickNumber(item, _answer));
+        answers[^1].Number = _answer;
+        return this;
+    }
 
     /// <summary>Accepts a text answer, compared exactly (case-sensitive).</summary>
     [ScriptCallable]
@@ -95,6 +120,7 @@ public partial class Quiz : AutoCancelCommand
 
     protected override async Task OnExecute()
     {
+        using IDisposable? decoys = goals?.Avoid(WrongNumberActors());
         // Every run attaches its own watchers, before the start, so that a command that completes at once is seen.
         foreach (AnswerStruct item in answers)
         {
@@ -113,17 +139,27 @@ public partial class Quiz : AutoCancelCommand
         }
     }
 
-    /// <summary>Clears the attempt: nothing picked, the sum 0, the submission not yet evaluated.</summary>
-    protected override Task OnUndo()
+    /// <summary>
+    /// Clears the attempt: nothing picked, the sum 0, the submission not yet evaluated. The numbers picked and the
+    /// submit command are undone, so that answers their pick took away (a tapped actor) come back for the next attempt.
+    /// </summary>
+    protected override async Task OnUndo()
     {
         complete = false;
         commandNumberCompleted = false;
         lastNumber = 0;
+        foreach (AnswerStruct item in answers.Where(a => a.anwered && a.Number != null).ToList())
+        {
+            await item.command.Undo();
+        }
+        if (commandNumberComplete != null)
+        {
+            await commandNumberComplete.Undo();
+        }
         foreach (AnswerStruct item in answers)
         {
             item.anwered = false;
         }
-        return Task.CompletedTask;
     }
 
     private Quiz Add(BaseCommand command, Action<AnswerStruct> evaluation)
@@ -187,16 +223,40 @@ public partial class Quiz : AutoCancelCommand
             return;
         }
         commandNumberCompleted = true;
-        if (lastNumber == correctNumber)
+        bool right = lastNumber == correctNumber;
+        if ((right ? commandTrue : commandFalse) is not BaseCommand next)
         {
-            BaseCommand right = commandTrue ?? throw new InvalidOperationException("The quiz's sum is right but it has no AddTrue command.");
-            _ = AfterCompletion(right, () => complete = true);
+            // The script left out a command the quiz cannot go on without; the quiz stays as it is.
+            log?.Error(right ? MissingTrue : MissingFalse);
+            return;
         }
-        else
+        _ = right ? AfterCompletion(next, () => complete = true) : AfterCompletion(next, () => _ = Rearm(this));
+    }
+
+    /// <summary>
+    /// The actors of the number answers that automatic play must leave alone to reach the right sum: every number
+    /// tapped through a <see cref="Quorvel.Commands.Touch"/> but those of the first set, in answer order, whose sum is right.
+    /// </summary>
+    private IReadOnlyCollection<string> WrongNumberActors()
+    {
+        List<AnswerStruct> numbers = answers.Where(a => a.Number != null && a.command is Quorvel.Commands.Touch).ToList();
+        if (commandNumberComplete == null || numbers.Count == 0 || numbers.Count > MaxPlannedNumbers)
         {
-            BaseCommand wrong = commandFalse ?? throw new InvalidOperationException("The quiz's sum is wrong but it has no AddFalse command.");
-            _ = AfterCompletion(wrong, () => _ = Rearm(this));
+            return [];
         }
+        for (int set = 1; set < 1 << numbers.Count; set++)
+        {
+            float sum = 0;
+            for (int i = 0; i < numbers.Count; i++)
+            {
+                sum += (set & (1 << i)) != 0 ? numbers[i].Number!.Value : 0;
+            }
+            if (sum == correctNumber)
+            {
+                return numbers.Where((_, i) => (set & (1 << i)) == 0).Select(a => ((Quorvel.Commands.Touch)a.command).ActorId).ToList();
+            }
+        }
+        return [];
     }
 
     /// <summary>Runs <paramref name="command"/> and, when this run of it completes, <paramref name="then"/>.</summary>

@@ -6,20 +6,25 @@ using Vell.Commands;
 namespace Quorvel.Commands;
 
 /// <summary>
-/// Waits until the player taps one actor; the tapped actor then goes back to the pool at once (the world keeps it
-/// registered). The wait cannot be cancelled: an actor that is never tapped keeps the command waiting.
+/// Waits until the player taps one actor; the tapped actor then vanishes (the world keeps it registered) until the
+/// command is undone, which brings it back where it was, so that a quiz can offer its answers again. The wait cannot
+/// be cancelled: an actor that is never tapped keeps the command waiting.
 /// </summary>
 public class Touch : BaseCommand
 {
     private readonly World world;
     private readonly string touchId;
     private bool complete;
+    private IActor? hidden;
 
     public Touch(World world, string touchId)
     {
         this.world = world;
         this.touchId = touchId;
     }
+
+    /// <summary>The id of the actor waited for.</summary>
+    public string ActorId => touchId;
 
     protected override async Task OnExecute()
     {
@@ -38,10 +43,20 @@ public class Touch : BaseCommand
             goals.RemoveActor(actor);
             actor.Input.OnSelected -= Found;
         }
-        actor.Dispose();
+        // Hidden rather than pooled: the level's release takes it with the rest of the level, and an undo shows it again.
+        actor.SceneObject.SetActive(false);
+        hidden = actor;
     }
 
-    protected override Task OnUndo() => Task.CompletedTask;
+    protected override Task OnUndo()
+    {
+        if (hidden is { SceneObject.IsDestroyed: false })
+        {
+            hidden.SceneObject.SetActive(true);
+        }
+        hidden = null;
+        return Task.CompletedTask;
+    }
 
     private void Found() => complete = true;
 }

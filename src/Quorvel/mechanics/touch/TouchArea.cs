@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Objects;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tasks;
 using Engine.Templates;
 using Quorvel.Actors;
@@ -33,6 +34,9 @@ public class TouchArea : AutoCancelCommand
     private const float MarkerSeconds = 0.5f;
     // In front of the picture, as the hint's marker.
     private const float MarkerZ = TrainsitionHint.MarkerZ;
+
+    /// <summary>The least width and height of an area, in world units of the picture: what a fingertip covers.</summary>
+    public const float FingertipSize = 1f;
 
     private readonly World world;
     private readonly string triggerPointName;
@@ -103,6 +107,7 @@ public class TouchArea : AutoCancelCommand
         Vector3 point = world.FindPoint(triggerPointName).Position;
         bounds = new Bounds(new Vector3(point.X + offsetTrigger.X, point.Y + offsetTrigger.Y, 0f), new Vector3(triggerSize, 0f));
         Context.PlayerData.ListBonudsTouch.Add(new BoundsCheck(false, bounds));
+        ReportUnfindable();
         SpawnMarker();
         executed = true;
         TouchGoals goals = TouchGoals.Of(Host);
@@ -124,6 +129,34 @@ public class TouchArea : AutoCancelCommand
     }
 
     private GameHost Host => world.WorldView.Root.SceneObject.Host;
+
+    /// <summary>
+    /// What makes an area of <paramref name="size"/> around <paramref name="centre"/> unfindable: a part off the
+    /// level's picture, a side shorter than a fingertip; the problems, worded for the level's maker.
+    /// </summary>
+    public static IEnumerable<string> Unfindable(string pointName, Vector2 centre, Vector2 size, Rect? picture)
+    {
+        if (picture is Rect shown && !LevelPicture.Holds(shown, centre, size))
+        {
+            yield return FormattableString.Invariant(
+                $"The area {pointName} around ({centre.X:0.##}, {centre.Y:0.##}) of {size.X:0.##} x {size.Y:0.##} reaches outside the picture ({shown.X:0.##} to {shown.XMax:0.##}, {shown.Y:0.##} to {shown.YMax:0.##})");
+        }
+        if (size.X < FingertipSize || size.Y < FingertipSize)
+        {
+            yield return FormattableString.Invariant(
+                $"The area {pointName} of {size.X:0.##} x {size.Y:0.##} is smaller than a fingertip ({FingertipSize} x {FingertipSize} units)");
+        }
+    }
+
+    // An area that a finger cannot hit, or one partly off the picture, leaves the level unsolvable or unfair.
+    private void ReportUnfindable()
+    {
+        var centre = new Vector2(bounds.Center.X, bounds.Center.Y);
+        foreach (string problem in Unfindable(triggerPointName, centre, triggerSize, LevelPicture.Bounds(world.WorldView)))
+        {
+            log.Error(world.Origin(triggerPointName) + problem);
+        }
+    }
 
     private void SpawnMarker()
     {
@@ -165,7 +198,7 @@ public class TouchArea : AutoCancelCommand
             {
                 complete = true;
                 observer?.Notify(TOPPICNAME.CollectPoint, new GameContent { PositionOnClick = w });
-                log.Error("Touch true");
+                log.Info("Touch true");
                 return;
             }
         }

@@ -16,6 +16,7 @@ public sealed class TouchGoals
 
     private readonly List<AreaGoal> areas = new();
     private readonly List<ActorGoal> actors = new();
+    private readonly List<IReadOnlyCollection<string>> avoided = new();
 
     /// <summary>A picture area (in the picture's coordinates) waited for by a touch-area command.</summary>
     public readonly record struct AreaGoal(TouchArea Command, Bounds Area, Camera WorldCamera);
@@ -25,7 +26,8 @@ public sealed class TouchGoals
 
     public IReadOnlyList<AreaGoal> Areas => areas;
 
-    public IReadOnlyList<ActorGoal> Actors => actors;
+    /// <summary>The actors waited for, but those a command has asked automatic play to leave alone.</summary>
+    public IReadOnlyList<ActorGoal> Actors => avoided.Count == 0 ? actors : actors.Where(goal => !IsAvoided(goal.Actor.Id)).ToList();
 
     public static TouchGoals Of(GameHost host) => PerHost.GetValue(host, static _ => new TouchGoals());
 
@@ -40,4 +42,18 @@ public sealed class TouchGoals
     internal void AddActor(IActor actor, Camera worldCamera) => actors.Add(new ActorGoal(actor, worldCamera));
 
     internal void RemoveActor(IActor actor) => actors.RemoveAll(goal => ReferenceEquals(goal.Actor, actor));
+
+    /// <summary>Keeps the actors of these ids out of <see cref="Actors"/> until the returned handle is disposed.</summary>
+    internal IDisposable Avoid(IReadOnlyCollection<string> actorIds)
+    {
+        avoided.Add(actorIds);
+        return new Release(() => avoided.Remove(actorIds));
+    }
+
+    private bool IsAvoided(string id) => avoided.Any(ids => ids.Contains(id));
+
+    private sealed class Release(Action release) : IDisposable
+    {
+        public void Dispose() => release();
+    }
 }

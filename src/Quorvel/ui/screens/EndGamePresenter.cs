@@ -30,7 +30,7 @@ public sealed class EndGamePresenter : ScreenPresenter
 
     private void PlayFromStart()
     {
-        Log.Error("Chưa có menu game play , cho quay lại chơi lại từ lv1");
+        Log.Info("The game has no menu after its last level: playing again from level 1");
         PlayerData.CurrentLevelId = 1;
         LevelProgression.SetCurrentLevelId(1);
         Services.ReloadGameplay();

@@ -13,6 +13,9 @@ public sealed class HintPresenter : ScreenPresenter, IClosableScreen
 {
     public const string RewardId = "hint";
 
+    /// <summary>The hint text's key is this and the level's id.</summary>
+    public const string HintKeyPrefix = "H_";
+
     private HintView? view;
 
     public HintPresenter(BaseScenePresenter scenePresenter, Transform transform, ScreenServices services, IGameplayHud hud)
@@ -26,7 +29,7 @@ public sealed class HintPresenter : ScreenPresenter, IClosableScreen
 
     public override void OnLocalizing(Language language) => view?.SetTexts(
         GetLocalizedString(LocalizeIds.Hint),
-        GetLocalizedString("H_" + LevelProgression.CurrentStageId),
+        GetLocalizedString(HintKeyPrefix + LevelProgression.CurrentStageId),
         GetLocalizedString(LocalizeIds.HintAds),
         GetLocalizedString(LocalizeIds.CloseBtn));
 

@@ -69,7 +69,7 @@ public sealed class HomePresentor : ScreenPresenter
 
     private void SpawnLevelItems()
     {
-        Log.Error("Spawn level items");
+        Log.Info("Spawn level items");
         List<LevelDataRunTime> levels = LevelManager.Gets();
         cells.Fill(homeView?.ContentView, levels, OnClickLevel, OnClickLocked);
         listLevelCompleted.Clear();

@@ -83,7 +83,7 @@ public sealed class LevelCompletePresenter : ScreenPresenter
             LevelNext();
             Screen<ResourcePresenter>()?.OnPlayAimationHint();
             Hud.SetActiveUIBottom(true);
-            Log.Error("mechanic : " + LevelManager.GetMechanic(LevelProgression.CurrentStageId - 1));
+            Log.Info("mechanic : " + LevelManager.GetMechanic(LevelProgression.CurrentStageId - 1));
         }
         Hide();
     }

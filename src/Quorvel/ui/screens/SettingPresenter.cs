@@ -110,5 +110,5 @@ public sealed class SettingPresenter : ScreenPresenter, IClosableScreen
         Hide();
     }
 
-    private void OnChangeLanguage(GameLanguage _) => Log.Error("Change language in setting");
+    private void OnChangeLanguage(GameLanguage _) => Log.Info("Change language in setting");
 }

@@ -25,7 +25,7 @@ public class LogBanner : BannerDecorator
     protected override void ImpressionSuccessHandler(ImpressionData impression)
     {
         base.ImpressionSuccessHandler(impression);
-        logger.Error("Generate impression successfully " + impression);
+        logger.Info("Generate impression successfully " + impression);
     }
 
     protected override void LoadSucceededHandler(AdPlacement placement)

@@ -25,25 +25,25 @@ public class LogInterstitial : InterstitialDecorator
     protected override void ClosedHandler()
     {
         base.ClosedHandler();
-        logger.Error("Close interstitial ads");
+        logger.Info("Close interstitial ads");
     }
 
     protected override void LoadSucceededHandler()
     {
         base.LoadSucceededHandler();
-        logger.Error("Load interstitial ads successfully");
+        logger.Info("Load interstitial ads successfully");
     }
 
     protected override void ImpressionSuccessHandler(ImpressionData impression)
     {
         base.ImpressionSuccessHandler(impression);
-        logger.Error("Generate impression successfully " + impression);
+        logger.Info("Generate impression successfully " + impression);
     }
 
     protected override void ShowSucceededHandler(AdPlacement placement)
     {
         base.ShowSucceededHandler(placement);
-        logger.Error($"Show interstitial succeeded at {placement}");
+        logger.Info($"Show interstitial succeeded at {placement}");
     }
 
     protected override void ShowFailedHandler(AdError error)

@@ -25,13 +25,13 @@ public class LogRewardAd : RewardVideoDecorator
     protected override void LoadSucceededHandler()
     {
         base.LoadSucceededHandler();
-        logger.Error("Load reward successfully");
+        logger.Info("Load reward successfully");
     }
 
     protected override void ImpressionSuccessHandler(ImpressionData impression)
     {
         base.ImpressionSuccessHandler(impression);
-        logger.Error("Generate impression successfully " + impression);
+        logger.Info("Generate impression successfully " + impression);
     }
 
     protected override void VideoClickHandler()

@@ -50,7 +50,8 @@ public sealed class DragLevelScriptTests : IDisposable
         Assert.Equal([2L, true], Globals("tries", "scanning"));
         Assert.Equal(new Vector3(2, 0, 0), key.Transform.Position);
         Assert.Equal(new Vector3(2.5f, 0, 0), lens.Transform.Position);
-        Assert.Equal(["LevelCompleted", "Levelcompleted call messenger"], yard.Stage.Log.Errors);
+        Assert.Empty(yard.Stage.Log.Errors);
+        Assert.Contains("LevelCompleted", yard.Stage.Log.Informations);
     }
 
     private void Settle() => yard.Host.StepSeconds(0.3f);

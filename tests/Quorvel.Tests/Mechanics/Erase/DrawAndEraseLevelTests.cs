@@ -49,7 +49,8 @@ public sealed class DrawAndEraseLevelTests : IDisposable
         Assert.Equal((false, true, 0), (drawnAfterMiss, drawnAfterHit, completionsWhileHalfErased));
         Assert.Equal(1, completions);
         Assert.False(stage.Stage.World.HasActor("pen"));
-        Assert.Equal(["LevelCompleted", "Levelcompleted call messenger"], stage.Stage.Log.Errors);
+        Assert.Empty(stage.Stage.Log.Errors);
+        Assert.Contains("LevelCompleted", stage.Stage.Log.Informations);
     }
 
     private object?[] Globals(params string[] names) => lua.DoString("return " + string.Join(", ", names), "read").ToArray();

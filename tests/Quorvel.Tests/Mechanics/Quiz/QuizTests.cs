@@ -167,7 +167,7 @@ public sealed class QuizTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void ASubmissionWithoutTheCommandForItsOutcomeFaultsTheSubmitCommand(bool right)
+    public void ASubmissionWithoutTheCommandForItsOutcomeIsLoggedAndLeavesTheQuizWaiting(bool right)
     {
         quiz.Quiz.AddNumber(1, quiz["1"]).AddCorrectNumber(1, quiz["ok"]);
         (right ? quiz.Quiz.AddFalse(quiz["false"]) : quiz.Quiz.AddTrue(quiz["true"])).AddNumber(0, quiz["0"]);
@@ -177,8 +177,7 @@ public sealed class QuizTests : IDisposable
         quiz.Pick("ok");
         quiz.Settle();
 
-        Task submission = Assert.Single(quiz["ok"].Runs);
-        Assert.IsType<InvalidOperationException>(submission.Exception?.InnerException);
+        Assert.Equal([right ? Games.Quiz.MissingTrue : Games.Quiz.MissingFalse], quiz.Stage.Log.Errors);
         Assert.False(quiz.Run!.IsCompleted);
     }
 

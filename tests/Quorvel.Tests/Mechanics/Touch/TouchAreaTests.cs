@@ -68,7 +68,7 @@ public class TouchAreaTests
         Assert.Equal(1.2f, find.Data.PositionOnClick.X, 3);
         Assert.Equal(0.9f + UpperView, find.Data.PositionOnClick.Y, 3);
         Assert.Null(find.Data.Camera);
-        Assert.Contains(stage.Stage.Log.Entries, e => e.Message == "Touch true");
+        Assert.Contains("Touch true", stage.Stage.Log.Informations);
     }
 
     [Fact]
