@@ -16,6 +16,9 @@ public sealed class BackButton
     /// <summary>Queues a press for the next frame.</summary>
     public void Press() => pending++;
 
+    /// <summary>The presses queued for this frame's input step; an input recording reads them there.</summary>
+    public int Pending => pending;
+
     internal void Update(ILog log)
     {
         for (; pending > 0; pending--)

@@ -21,6 +21,12 @@ public sealed class Fingers
 
     internal Fingers(GameHost host) => this.host = host;
 
+    /// <summary>
+    /// Raised each frame once every source has been read, before any finger event: the fingers on screen as the
+    /// sources gave them and the wheel movement. An input recording listens here.
+    /// </summary>
+    public event Action<IReadOnlyList<FingerSample>, float>? Sampled;
+
     /// <summary>A finger touched down this frame.</summary>
     public event Action<Finger>? FingerDown;
 
@@ -88,6 +94,7 @@ public sealed class Fingers
             wheel += source.ReadWheel();
         }
         WheelDelta = wheel;
+        Sampled?.Invoke(samples, wheel);
         ForgetReleasedIgnored();
         Track();
         Pinch = active.Count >= 2

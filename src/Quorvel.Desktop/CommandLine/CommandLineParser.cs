@@ -22,6 +22,9 @@ public static class CommandLineParser
           --fresh            ignore saved progress for this run (the saves on disk stay as they are)
           --content DIR      search DIR before the shipped content, path by path (mods, tests)
           --editor           use the null analytics and configuration providers, as inside an editor
+          --record FILE      write every finger and key event of the run, with its frame, to FILE at the end
+          --replay FILE      play the input recorded in FILE, with the same random seed (and, with --headless, the
+                             same frame lengths); the run ends with the recording unless --frames says otherwise
           --watch            when a file of the content folders changes, read it again and restart the level
           --check            check every level (with --content: of that folder too; with --level: that level only)
                              without a window; one line per problem, exit code 1 when there is one
@@ -46,6 +49,10 @@ public static class CommandLineParser
         {
             throw new CommandLineException("Option '--screenshot' needs a window and cannot be used with '--headless'.");
         }
+        if (options.RecordPath != null && options.ReplayPath != null)
+        {
+            throw new CommandLineException("Options '--record' and '--replay' cannot be used together.");
+        }
         if (options.ScreenshotAtSeconds != null && options.ScreenshotPath == null)
         {
             throw new CommandLineException("Option '--screenshot-at' needs '--screenshot PATH' for the picture.");
@@ -69,6 +76,8 @@ public static class CommandLineParser
             case "--editor": return Switch(flag, inline, o with { Editor = true });
             case "--check": return Switch(flag, inline, o with { Check = true });
             case "--watch": return Switch(flag, inline, o with { Watch = true });
+            case "--record": return o with { RecordPath = Path(Value(flag, inline, args, ref i), flag) };
+            case "--replay": return o with { ReplayPath = ExistingFile(Value(flag, inline, args, ref i), flag) };
             case "--render-check": return Switch(flag, inline, o with { RenderCheck = true });
             case "--help" or "-h": return Switch(flag, inline, o with { ShowHelp = true });
             default: throw new CommandLineException($"Unknown option '{flag}'.");
@@ -122,6 +131,12 @@ public static class CommandLineParser
             throw new CommandLineException($"Option '{flag}' needs a path, not '{text}'.");
         }
         return System.IO.Path.GetFullPath(text);
+    }
+
+    private static string ExistingFile(string text, string flag)
+    {
+        string path = Path(text, flag);
+        return File.Exists(path) ? path : throw new CommandLineException($"Option '{flag}': the file '{text}' does not exist.");
     }
 
     private static string Folder(string text, string flag)

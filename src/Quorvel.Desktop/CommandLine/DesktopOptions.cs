@@ -32,6 +32,12 @@ public sealed record DesktopOptions
     /// <summary>Reload the content and restart the level when a file of the content folders changes.</summary>
     public bool Watch { get; init; }
 
+    /// <summary>Write the run's input to this file when the run ends.</summary>
+    public string? RecordPath { get; init; }
+
+    /// <summary>Play the input recorded in this file instead of the player's.</summary>
+    public string? ReplayPath { get; init; }
+
     /// <summary>Check every level of the content instead of running the game.</summary>
     public bool Check { get; init; }
 

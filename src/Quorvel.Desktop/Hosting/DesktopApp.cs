@@ -48,8 +48,21 @@ internal static class DesktopApp
         {
             return CheckLevels(new LevelCheck(hostOptions.ContentRoots) { OnlyLevel = options.Level });
         }
-        using var saves = FreshSaves.For(options.Fresh);
-        return options.Headless ? RunHeadless(hostOptions, options, saves) : RunWindow(hostOptions, options, saves);
+        RunInput input;
+        try
+        {
+            input = RunInput.For(options.RecordPath, options.ReplayPath);
+        }
+        catch (InvalidDataException ex)
+        {
+            error.WriteLine("Quorvel: " + ex.Message);
+            return 1;
+        }
+        using (input)
+        {
+            using var saves = FreshSaves.For(options.Fresh);
+            return options.Headless ? RunHeadless(hostOptions, options, saves, input) : RunWindow(hostOptions, options, saves, input);
+        }
     }
 
     /// <summary>Prints one line per problem of the levels and a summary; 1 when there is a problem.</summary>
@@ -65,22 +78,25 @@ internal static class DesktopApp
     }
 
     // The render check's test scene keeps the fixed 540 x 960 window that its pixel positions are worked out for.
-    private static int RunWindow(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves)
+    private static int RunWindow(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves, RunInput input)
     {
         string? font = hostOptions.ContentRoots.Select(root => Path.Combine(root, DefaultFont)).FirstOrDefault(File.Exists);
         var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font, FitMonitor = !options.RenderCheck });
-        Start(host, options, saves);
-        return host.Run(options.Frames, options.ScreenshotPath, options.ScreenshotAtSeconds) ? 0 : 1;
+        Start(host, options, saves, input);
+        return host.Run(options.Frames ?? input.Frames, options.ScreenshotPath, options.ScreenshotAtSeconds) ? 0 : 1;
     }
 
-    private static int RunHeadless(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves)
+    private static int RunHeadless(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves, RunInput input)
     {
         var host = new HeadlessHost(hostOptions);
-        Start(host, options, saves);
-        if (options.Frames is long frames)
+        float frameSeconds = host.FrameDelta;
+        Start(host, options, saves, input);
+        if ((options.Frames ?? input.Frames) is long frames)
         {
             for (long i = 0; i < frames && !host.IsQuitRequested; i++)
             {
+                // A replay's frames keep their recorded lengths, so that the game runs as it did.
+                host.FrameDelta = input.FrameSeconds(host.Time.FrameCount + 1, frameSeconds);
                 host.Step();
             }
             // The last frame ends the run as closing the window does, so the game saves.
@@ -102,7 +118,7 @@ internal static class DesktopApp
     }
 
     /// <summary>The game, or the renderer's test scene when asked for it.</summary>
-    private static void Start(GameHost host, DesktopOptions options, FreshSaves saves)
+    private static void Start(GameHost host, DesktopOptions options, FreshSaves saves, RunInput input)
     {
         if (options.RenderCheck)
         {
@@ -114,7 +130,9 @@ internal static class DesktopApp
             InsideEditor = options.Editor,
             SaveDirectory = saves.Directory,
             StartLevel = options.Level,
+            RandomSeed = input.Seed,
         };
+        input.Attach(host);
         if (options.Autoplay)
         {
             Autoplayer.Enable(host);

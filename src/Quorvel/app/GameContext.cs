@@ -78,6 +78,9 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     /// <summary>Made by the save file loader at start-up.</summary>
     public PlayerData PlayerData { get; set; } = null!;
 
+    /// <summary>The game's random numbers, from the run's seed (<see cref="GameOptions.RandomSeed"/>).</summary>
+    public Random Random { get; private set; } = Random.Shared;
+
     /// <summary>Made by the save file loader at start-up.</summary>
     public LevelDataRunTime[] LevelData { get; set; } = [];
 
@@ -156,6 +159,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
 
         QuietConsole.Apply(Host.Log);
         sessionStartTime = services.Options.Clock.GetUtcNow();
+        Random = new Random(services.Options.RandomSeed);
         Host.Time.TargetFrameRate = 60;
         Host.Screen.NeverSleep = true;
         sheetAsset.Init(this, new RSDSerializerDefaultMini(new RSDConverterAOT(), Host.Log));

@@ -15,6 +15,9 @@ public sealed record GameOptions
     /// <summary>A level to start at instead of the saved one (1 is the first).</summary>
     public int? StartLevel { get; init; }
 
+    /// <summary>The seed of the game's random numbers; a replay passes the recorded one.</summary>
+    public int RandomSeed { get; init; } = Environment.TickCount;
+
     /// <summary>The clock of the session time and of the save files.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

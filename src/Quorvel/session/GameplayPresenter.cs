@@ -195,7 +195,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     {
         if (context?.PlayerData.SoundVolume > 0)
         {
-            SoundController.Instance?.PlaySound(WinSounds[Random.Shared.Next(WinSounds.Length)], false);
+            SoundController.Instance?.PlaySound(WinSounds[context.Random.Next(WinSounds.Length)], false);
         }
         SetActiveUIBottom(false);
     }

@@ -21,4 +21,7 @@ public interface IHudContext
     IAdAdapter Ads { get; }
 
     DialogManager DialogManager { get; }
+
+    /// <summary>The game's random numbers (which fanfare plays); seeded, so that a replayed run makes the same choices.</summary>
+    Random Random => Random.Shared;
 }

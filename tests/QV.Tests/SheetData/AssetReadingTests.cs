@@ -53,7 +53,7 @@ public class AssetReadingTests
         Assert.Equal("n", row.Note);
         string error = Assert.Single(log.Errors);
         Assert.StartsWith("Cannot parse Id of data type SampleRow: ", error);
-        Assert.Contains("Name", error);
+        Assert.Contains("(sheet Sample, row 1, column Name)", error);
 
         SampleRow second = asset.GetFromSheet<SampleRow>("8")!;
         Assert.Equal(Kind.Level, second.Type);
@@ -67,7 +67,7 @@ public class AssetReadingTests
 
         Assert.Equal("one", asset.GetFromSheet<SampleRow>("a")!.Name);
         Assert.Equal(2, asset.GetSheet<SampleRow>().Count);
-        Assert.Equal("Duplicated Id. Sheet Sample has already contained id a", Assert.Single(log.Errors));
+        Assert.Equal("Duplicated Id. Sheet Sample has already contained id a: row 2 repeats row 1, which is kept", Assert.Single(log.Errors));
     }
 
     [Fact]

@@ -47,6 +47,8 @@ public sealed class CommandLineParserTests
         { ["--content", "/no/such/folder/here"], "Option '--content': the folder '/no/such/folder/here' does not exist." },
         { ["--headless", "--screenshot", "a.png"], "Option '--screenshot' needs a window and cannot be used with '--headless'." },
         { ["--screenshot-at", "3"], "Option '--screenshot-at' needs '--screenshot PATH' for the picture." },
+        { ["--replay", "/no/such/recording.json"], "Option '--replay': the file '/no/such/recording.json' does not exist." },
+        { ["--record", "a.json", "--replay", "/etc/hostname"], "Options '--record' and '--replay' cannot be used together." },
         { ["--screenshot", "a.png", "--screenshot-at", "soon"], "Option '--screenshot-at' needs a number of seconds, not 'soon'." },
     };
 

@@ -34,6 +34,22 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void A_recorded_run_replayed_headless_plays_the_same_levels()
+    {
+        string recording = Path.Combine(folder, "run.json");
+        DesktopProcess.Result recorded = DesktopProcess.Run("--headless", "--frames", "900", "--autoplay", "--level", "3", "--record", recording, "--data-dir", Path.Combine(folder, "a"));
+        DesktopProcess.Result replayed = DesktopProcess.Run("--headless", "--replay", recording, "--level", "3", "--data-dir", Path.Combine(folder, "b"));
+
+        Assert.True(recorded.ExitCode == 0 && replayed.ExitCode == 0, recorded.Error + replayed.Error);
+        int solved = Solved("a");
+        Assert.True(solved > 0, "the recorded run solved no level");
+        Assert.Equal(solved, Solved("b"));
+    }
+
+    private int Solved(string data) =>
+        File.ReadLines(Path.Combine(folder, data, "quorvel.log")).Count(line => line.EndsWith("LevelCompleted", StringComparison.Ordinal));
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_with_0()
     {
         DesktopProcess.Result run = DesktopProcess.Run("--help");

@@ -294,6 +294,98 @@ public sealed class ActorCommandTests : IDisposable
         Assert.Equal(["Actor id not found: missing"], stage.Log.Errors);
     }
 
+    [Fact]
+    public void PlayAnimAndChangeSkinReachTheSkeletonAndTheNewSkinShowsAtOnce()
+    {
+        IActor kip = stage.Create("kip", "Kip");
+        var animation = kip.Graphic.GraphicRoot.SceneObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!;
+
+        stage.RunNow(stage.Factory.PlayAnim("kip", "wave", false));
+        stage.RunNow(stage.Factory.ChangeSkin("kip", "sunny"));
+
+        Assert.Equal("wave", kip.Animator.CurrentAnimationName);
+        Assert.Equal("body_sunny", animation.SlotRenderers[1].Sprite!.Name);
+    }
+
+    [Fact]
+    public void CreateActorTakesTheScaleAndTurnOfTheWorldRootItIsPutUnder()
+    {
+        Transform root = stage.World.WorldView.Root;
+        root.LocalScale = new Vector3(2);
+        root.Position = new Vector3(5, 0, 0);
+
+        IActor hero = stage.Create("hero", "Hero");
+
+        Assert.Equal((Vector3.Zero, Vector3.One), (hero.Transform.LocalPosition, hero.Transform.LocalScale));
+        Assert.Equal(new Vector3(5, 0, 0), hero.Transform.Position);
+    }
+
+    [Fact]
+    public void LoadWorldOfAWorldWhoseTemplateIsMissingIsLoggedAndFaults()
+    {
+        Task run = stage.RunNow(stage.Factory.LoadWorld("lost"));
+
+        Assert.True(run.IsFaulted);
+        Assert.Contains("World template not found: Worlds/Test/NoSuchWorld", stage.Log.Errors);
+    }
+
+    [Fact]
+    public void SetFontAppliesToTheKeptTextWhenItRunsOrAtOnceAfterItRan()
+    {
+        stage.Create("early", "Sign");
+        stage.Create("late", "Sign");
+        SetText early = stage.Factory.SetText("early", "a", "white", 10).SetFont("Fonts/DejaVuSans");
+        SetText late = stage.Factory.SetText("late", "b", "white", 10);
+        TextMesh earlyText = TextOf("early");
+        TextMesh lateText = TextOf("late");
+        Font? before = earlyText.Font;
+
+        stage.RunNow(early);
+        stage.RunNow(late);
+        Font? lateBefore = lateText.Font;
+        late.SetFont("Fonts/DejaVuSans");
+        Font? lateAfter = lateText.Font;
+        late.SetFont("Fonts/NoSuchFont");
+
+        Assert.Null(before);
+        Assert.NotNull(earlyText.Font);
+        Assert.Null(lateBefore);
+        Assert.NotNull(lateAfter);
+        Assert.Same(lateAfter, lateText.Font);
+    }
+
+    [Fact]
+    public void SetTextWritesAUiTextAndPlusIntCountsOnItButNotPastTheLargestInteger()
+    {
+        stage.RunNow(stage.Factory.Dialog("bubble"));
+        Engine.UI.Text ui = stage.World.FindActor("bubble")!.SceneObject.GetComponentInChildren<Engine.UI.Text>()!;
+        SetText setText = stage.Factory.SetText("bubble", "2147483646", "#00FF00", 30.6f).SetFont("Fonts/DejaVuSans");
+
+        stage.RunNow(setText);
+        (Color, int, bool) written = (ui.Color, ui.FontSize, ui.Font != null);
+        Task counted = stage.RunNow(stage.Factory.Run(setText.PlusInt("bubble", 1)));
+        Task overflow = stage.RunNow(stage.Factory.Run(setText.PlusInt("bubble", 1)));
+
+        Assert.Equal((Color.Green, 31, true), written);
+        Assert.True(counted.IsCompletedSuccessfully);
+        Assert.IsType<OverflowException>(overflow.Exception!.InnerException);
+        Assert.Equal("2147483647", ui.Value);
+    }
+
+    [Fact]
+    public void ADialogsCallbacksBeforeItRanChangeNothing()
+    {
+        Dialog dialog = stage.Factory.Dialog("bubble");
+
+        Task early = stage.RunNow(stage.Factory.Run(dialog.SetText("hello")));
+        stage.RunNow(dialog);
+
+        Assert.True(early.IsCompletedSuccessfully);
+        Assert.Equal("", stage.World.FindActor("bubble")!.SceneObject.GetComponentInChildren<Engine.UI.Text>()!.Value);
+    }
+
+    private TextMesh TextOf(string id) => stage.World.FindActor(id)!.SceneObject.GetComponentInChildren<TextMesh>()!;
+
     private static void AssertRotation(Quaternion expected, Quaternion actual) =>
         Assert.True(MathF.Abs(Quaternion.Dot(expected, actual)) > 1 - Near, $"{actual} is not {expected}");
 }

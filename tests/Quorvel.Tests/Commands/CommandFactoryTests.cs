@@ -37,6 +37,48 @@ public sealed class CommandFactoryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("black")]
+    [InlineData("silver")]
+    [InlineData("gray")]
+    [InlineData("grey")]
+    [InlineData("white")]
+    [InlineData("maroon")]
+    [InlineData("red")]
+    [InlineData("purple")]
+    [InlineData("fuchsia")]
+    [InlineData("magenta")]
+    [InlineData("green")]
+    [InlineData("lime")]
+    [InlineData("olive")]
+    [InlineData("yellow")]
+    [InlineData("navy")]
+    [InlineData("blue")]
+    [InlineData("teal")]
+    [InlineData("aqua")]
+    [InlineData("cyan")]
+    [InlineData("orange")]
+    [InlineData("brown")]
+    [InlineData("pink")]
+    [InlineData("gold")]
+    [InlineData("darkblue")]
+    [InlineData("lightblue")]
+    [InlineData("darkgray")]
+    [InlineData("darkgrey")]
+    [InlineData("lightgray")]
+    [InlineData("lightgrey")]
+    [InlineData("transparent")]
+    public void ColourNamesHaveTheirWebValues(string name)
+    {
+        // The web colours as the base library knows them, which spells the greys only with an "a"; transparent is clear black here.
+        System.Drawing.Color web = System.Drawing.Color.FromName(name.Replace("grey", "gray", StringComparison.Ordinal));
+        Color expected = web.A == 0 ? Color.Clear : Color.FromBytes(web.R, web.G, web.B);
+
+        Assert.True(web.IsKnownColor, name);
+        Assert.True(ColorStrings.TryParseHtml(name.ToUpperInvariant(), out Color parsed));
+        Assert.Equal(expected, parsed);
+    }
+
+    [Theory]
     [InlineData("#FF000080", 1, 0, 0, 128)]
     [InlineData("00FF00", 0, 1, 0, 255)]
     [InlineData("##0000ff", 0, 0, 1, 255)]

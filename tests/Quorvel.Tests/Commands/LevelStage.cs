@@ -27,10 +27,14 @@ internal sealed class LevelStage : ICommandFactoryContext
                 new ActorData("Sign", "Prefab", "Prefabs/Test/Label", null),
                 new ActorData("Panel", "Sprite", "Sprites/RenderCheck/Panel", null),
                 new ActorData("Ghost", "Prefab", "Prefabs/Test/NoSuchTemplate", null),
+                new ActorData("Kip", "Spine", "Spine/Kip/Kip", null),
             ],
             Scene.Host.Log);
         WorldRepo = new WorldRepository(
-            [new WorldData { Id = "1", WorldId = "meadow", TemplatePath = "Worlds/Test/Meadow", Release = true }],
+            [
+                new WorldData { Id = "1", WorldId = "meadow", TemplatePath = "Worlds/Test/Meadow", Release = true },
+                new WorldData { Id = "2", WorldId = "lost", TemplatePath = "Worlds/Test/NoSuchWorld", Release = true },
+            ],
             Scene.Host.Log);
         if (loadTrack)
         {

@@ -46,10 +46,11 @@ public sealed class CurrencyTests
         light.AddListener(heard.Add);
 
         light.Add(0);
+        light.Substract(0);
         light.Add(-1);
         light.Substract(-1);
 
-        Assert.Equal([3f], heard);
+        Assert.Equal([3f, 3f], heard);
         Assert.Equal(["Added amount need to be greater than 0", "Substracted amount need to be greater than 0"], log.Errors);
     }
 
@@ -70,6 +71,29 @@ public sealed class CurrencyTests
 
         Assert.Equal([5f, 6f, 8f, 6f, 5f], heard);
         Assert.Equal(9, repo.GetCurrency(CurrencyType.Light).TotalAmount);
+    }
+
+    [Fact]
+    public void The_whole_amount_saturates_at_the_largest_integer()
+    {
+        Currency light = Light();
+
+        light.SetAmount(2147483648f);
+        int atTwoToThe31 = light.TotalAmount;
+        light.SetAmount(float.MaxValue);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (atTwoToThe31, light.TotalAmount));
+        Assert.Equal(("light", CurrencyType.Light), (light.Name, light.Type));
+    }
+
+    [Fact]
+    public void A_prediction_uses_the_current_factor_and_stops_at_the_maximum()
+    {
+        var light = new Currency("light", CurrencyType.Light, new Log(log), maxValue: 10);
+        light.SetAmount(3);
+
+        Assert.Equal(5f, light.PredictAdd(2));
+        Assert.Equal(10f, light.PredictAdd(20));
     }
 
     [Fact]
@@ -127,6 +151,60 @@ public sealed class CurrencyTests
 
         Assert.Equal(10f, stat.Value);
         Assert.Equal([11f, 12.1f, 13.2f, 10f], heard);
+    }
+
+    [Fact]
+    public void Removing_and_clearing_modifiers_recalculate_and_say_whether_anything_went()
+    {
+        var stat = new Stat(new Log(log), baseValue: 10);
+        var flat = new StatModifier(5, StatModType.Flat, (object?)null);
+        var percent = new StatModifier(1, StatModType.PercentMul, "source");
+        stat.AddModifier(flat);
+        stat.AddModifier(percent);
+
+        Assert.True(stat.RemoveModifier(flat));
+        float withoutFlat = stat.Value;
+        Assert.False(stat.RemoveModifier(flat));
+        Assert.False(stat.RemoveAllModifiersFromSource("another"));
+        stat.ClearModifiers();
+
+        Assert.Equal(20f, withoutFlat);
+        Assert.Equal(10f, stat.Value);
+        Assert.Empty(stat.Modifiers);
+    }
+
+    [Fact]
+    public void Only_a_real_change_is_announced_or_moves_the_last_value()
+    {
+        var stat = new Stat(new Log(log), baseValue: 10);
+        var heard = new List<float>();
+        stat.AddListener(heard.Add);
+
+        stat.BaseValue = 20;
+        stat.BaseValue = 20;
+        float last = stat.LastValue;
+        stat.AddModifier(new StatModifier(0, StatModType.Flat, (object?)null));
+
+        Assert.Equal(10f, last);
+        Assert.Equal([20f], heard);
+    }
+
+    [Fact]
+    public void Constraints_that_meet_are_accepted()
+    {
+        var stat = new Stat(new Log(log), minValue: 2, maxValue: 5);
+
+        stat.SetConstraintMax(2);
+        stat.SetConstraintMin(2);
+
+        Assert.Equal((2f, 2f), (stat.MinValue, stat.MaxValue));
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void A_modifier_describes_itself_field_by_field()
+    {
+        Assert.Equal("value: 1.5, type: PercentAdd, Order: 4, Source: hat, stat: ", new StatModifier(1.5f, StatModType.PercentAdd, 4, "hat").ToString());
     }
 
     [Fact]

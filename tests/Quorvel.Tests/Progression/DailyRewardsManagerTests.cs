@@ -1,3 +1,4 @@
+using Quorvel.Models.Sheet;
 using Quorvel.Progression;
 
 namespace Quorvel.Tests.Progression;
@@ -53,6 +54,18 @@ public sealed class DailyRewardsManagerTests
 
         Assert.Equal("CLLcnLL", string.Concat(manager.Gets().Select(State)));
         Assert.Equal(["d1", "d2", "d3", "d4", "d5", "d6", "d7"], manager.Gets().Select(d => d.Id));
+    }
+
+    [Fact]
+    public void A_short_calendar_claims_its_last_day_and_rows_without_texts_give_empty_ones()
+    {
+        var manager = new DailyRewardsManager([new DailyRewards { Id = "d1", Reward = "light" }, new DailyRewards()]);
+
+        manager.SaveDataRuntime(0);
+        manager.SaveDataRuntime(1);
+
+        Assert.Equal("cc", string.Concat(manager.Gets().Select(State)));
+        Assert.Equal(("", ""), (manager.Gets()[1].Id, manager.Gets()[1].Reward));
     }
 
     private static char State(DailyRewardsRuntime day) => (day.StatusClaim, day.StatusOpenLockDaily, day.TrueMask, day.NextUnLock) switch

@@ -28,8 +28,10 @@ public sealed class LevelProgressionTests
 
         Assert.Equal(["1:PASSED:LOCK", "0:True:False"], seen);
         Assert.Equal(LEVEL_TYPE.PASSED, manager.GetType(1));
-        Assert.Throws<ArgumentOutOfRangeException>(() => manager.GetType(2));
-        Assert.Throws<ArgumentOutOfRangeException>(() => manager.SetType(-1, LEVEL_TYPE.LOCK));
+        // The manager names its own argument: the list inside would refuse the index as well, but as "index".
+        Assert.Equal("levelIndex", Assert.Throws<ArgumentOutOfRangeException>(() => manager.GetType(2)).ParamName);
+        Assert.Equal("levelIndex", Assert.Throws<ArgumentOutOfRangeException>(() => manager.SetType(-1, LEVEL_TYPE.LOCK)).ParamName);
+        Assert.Equal(["1:PASSED:LOCK", "0:True:False"], seen);
     }
 
     [Fact]
@@ -59,6 +61,26 @@ public sealed class LevelProgressionTests
         Assert.Equal(2, progression.NextLevelId());
 
         Assert.Equal([2, 2], seen);
+    }
+
+    [Fact]
+    public void A_row_without_texts_gives_a_level_with_empty_ones()
+    {
+        var manager = new LevelManager([new Quorvel.Models.Sheet.WorldData { Release = true }]);
+
+        LevelDataRunTime level = Assert.Single(manager.Gets());
+
+        Assert.Equal(("", "", ""), (level.Id, level.WorldId, level.Mechanic));
+    }
+
+    [Fact]
+    public void A_new_player_record_starts_with_the_screens_to_show_and_nothing_else_set()
+    {
+        var player = new PlayerData();
+
+        Assert.Equal((1, 0, 100f, 100f, true), (player.CurrentLevelId, player.SessionCount, player.SoundVolume, player.MusicVolume, player.Vibration));
+        Assert.Equal((true, true, true, false, false), (player.OnShowUpdateVersion, player.OnShowDailyReward, player.CanShowForceAd, player.OnShowDailyRewardCheck, player.OnLevelCompleted));
+        Assert.Equal((3, "", false), (player.TutLevel, player.TimeClaimDailyLast, player.ReloadLevelHandler));
     }
 
     [Fact]

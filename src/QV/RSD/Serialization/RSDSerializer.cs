@@ -95,6 +95,7 @@ public abstract class RSDSerializer : IRSDSerializer
             throw new RSDFormatException($"sheet '{desc.SheetName}' is {Kind(sheet)}, not an array of rows");
         }
         int position = 0;
+        var firstRows = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (JsonElement element in sheet.EnumerateArray())
         {
             if (element.ValueKind != JsonValueKind.Object)
@@ -102,20 +103,22 @@ public abstract class RSDSerializer : IRSDSerializer
                 throw new RSDFormatException($"sheet '{desc.SheetName}' row {position} is {Kind(element)}, not an object");
             }
             OnRowRead(desc, element);
-            object row = BuildRow(rowType, element, out string id);
+            object row = BuildRow(rowType, element, $"sheet {desc.SheetName}, row {position + 1}", out string id);
             if (id.Length == 0)
             {
                 id = position.ToString(CultureInfo.InvariantCulture);
             }
             if (!rows.TryAdd(id, row))
             {
-                Log.Error($"Duplicated Id. Sheet {desc.SheetName} has already contained id {id}");
+                // Rows are counted from 1, as a spreadsheet shows them, so that the maker finds both.
+                Log.Error($"Duplicated Id. Sheet {desc.SheetName} has already contained id {id}: row {position + 1} repeats row {firstRows[id] + 1}, which is kept");
             }
+            firstRows.TryAdd(id, position);
             position++;
         }
     }
 
-    private object BuildRow(RSDRowType rowType, JsonElement rowObject, out string id)
+    private object BuildRow(RSDRowType rowType, JsonElement rowObject, string where, out string id)
     {
         object row = rowType.Create();
         id = "";
@@ -123,14 +126,14 @@ public abstract class RSDSerializer : IRSDSerializer
         {
             if (rowObject.TryGetProperty(member.Name, out JsonElement cell))
             {
-                id = AssignCell(rowType, row, member, cell) ?? id;
+                id = AssignCell(rowType, row, member, cell, where) ?? id;
             }
         }
         return row;
     }
 
     /// <summary>Assigns one cell; returns the row's id when the member is the id member and it converted, else null.</summary>
-    private string? AssignCell(RSDRowType rowType, object row, RSDRowMember member, JsonElement cell)
+    private string? AssignCell(RSDRowType rowType, object row, RSDRowMember member, JsonElement cell, string where)
     {
         // The boundary between data and the game: whatever a cell or a converter throws is logged and the row goes on.
         try
@@ -150,7 +153,7 @@ public abstract class RSDSerializer : IRSDSerializer
         }
         catch (Exception ex)
         {
-            Log.Error($"Cannot parse Id of data type {rowType.Type.Name}: {ex.Message} {ex.StackTrace}");
+            Log.Error($"Cannot parse Id of data type {rowType.Type.Name}: {ex.Message} ({where}, column {member.Name}) {ex.StackTrace}");
         }
         return null;
     }
