@@ -1,18 +1,26 @@
--- Level 36: draw the house with both diagonals in one stroke, starting at a bottom corner.
+-- Level 36: tap the balloon that will pop first: the one leaning on the cactus.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel36"):Execute()
-
-local setup = f:Sequence()
-setup:Execute()
 
 local task = f:Dialog("Task")
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_36")))
+level:Add(f:CreateActor("RedBalloon", "L36_RedBalloon"))
+level:Add(f:SetPosition("RedBalloon", "RedBalloon", 0, 0, 0))
+level:Add(f:AllowInput("RedBalloon", true))
+level:Add(f:CreateActor("YellowBalloon", "L36_YellowBalloon"))
+level:Add(f:SetPosition("YellowBalloon", "YellowBalloon", 0, 0, 0))
+level:Add(f:AllowInput("YellowBalloon", true))
+level:Add(f:CreateActor("BlueBalloon", "L36_BlueBalloon"))
+level:Add(f:SetPosition("BlueBalloon", "BlueBalloon", 0, 0, 0))
+level:Add(f:AllowInput("BlueBalloon", true))
+level:Add(f:CreateActor("PurpleBalloon", "L36_PurpleBalloon"))
+level:Add(f:SetPosition("PurpleBalloon", "PurpleBalloon", 0, 0, 0))
+level:Add(f:AllowInput("PurpleBalloon", true))
 level:Add(f:StartPlaying())
-level:Add(f:DrawPattern("Stroke", 0.3, "Dot_", 0.7, 0.7, "#B8433A"):SetSortingOrder(2))
-
+level:Add(f:Touch("PurpleBalloon"))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

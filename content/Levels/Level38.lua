@@ -1,4 +1,4 @@
--- Level 38: find the 5 differences between the two pictures of a harbour.
+-- Level 38: find the 5 differences between the two pictures of a playroom.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel38"):Execute()
@@ -7,10 +7,10 @@ f:LoadWorld("DifferentLevel38"):Execute()
 -- tap costs one heart.
 local found = f:WaitAll()
 found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.36, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.64, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff2", 1.16, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.78, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.36, 1.76, 0, 0, false))
 
 local task = f:Dialog("Task")
 local hideTask = f:Sequence()

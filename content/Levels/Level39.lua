@@ -1,4 +1,4 @@
--- Level 39: find the 5 differences between the two pictures of a spring shower.
+-- Level 39: find the 5 differences between the two pictures of a harbour.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel39"):Execute()
@@ -8,8 +8,8 @@ f:LoadWorld("DifferentLevel39"):Execute()
 local found = f:WaitAll()
 found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
 found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.36, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.64, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
 
 local task = f:Dialog("Task")

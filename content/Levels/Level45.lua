@@ -1,13 +1,9 @@
--- Level 45: slide the flag up its pole to the top of the sandcastle.
+-- Level 45: draw the sailboat in one stroke, from the foot of the mast or its top.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel45"):Execute()
 
 local setup = f:Sequence()
-setup:Add(f:CreateActor("Flag", "L45_Flag"))
-setup:Add(f:SetPosition("Flag", "Flag", 0, 0, 0))
-setup:Add(f:AllowInput("Flag", true))
-setup:Add(f:AllowDrag("Flag", true, true, false))
 setup:Execute()
 
 local task = f:Dialog("Task")
@@ -15,8 +11,8 @@ local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_45")))
 level:Add(f:StartPlaying())
-level:Add(f:DragOrder("Flag", 0.2, "FlagTop", 2.2, 1.2))
-level:Add(f:AllowDrag("Flag", false, false, false))
+level:Add(f:DrawPattern("Stroke", 0.3, "Dot_", 0.7, 0.7, "#3F5A99"):SetSortingOrder(2))
+
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

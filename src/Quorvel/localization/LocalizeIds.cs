@@ -140,4 +140,8 @@ public static class LocalizeIds
          public const string H_44 = "H_44";
          public const string Task_45 = "Task_45";
          public const string H_45 = "H_45";
+         public const string Task_46 = "Task_46";
+         public const string H_46 = "H_46";
+         public const string Task_47 = "Task_47";
+         public const string H_47 = "H_47";
 }

@@ -75,6 +75,23 @@ internal sealed class ShippedLevel : ICommandFactoryContext, IDisposable
     /// <summary>The log, for failure messages.</summary>
     public string Entries => string.Join("\n", Scene.Log.Entries);
 
+    /// <summary>
+    /// The number of the shipped level whose script's first line ("-- Level N: theme.") contains
+    /// <paramref name="theme"/>, so that a test follows its level when levels are added before it.
+    /// </summary>
+    public static int Numbered(string theme)
+    {
+        foreach (string file in Directory.GetFiles(Path.Combine(ContentPaths.Root, "content", "Levels"), "Level*.lua"))
+        {
+            string first = File.ReadLines(file).First();
+            if (first.Contains(theme, StringComparison.Ordinal))
+            {
+                return int.Parse(first["-- Level ".Length..first.IndexOf(':', StringComparison.Ordinal)], System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        throw new InvalidOperationException("No shipped level is about " + theme);
+    }
+
     public IActor Actor(string id) => Scene.World.FindActor(id) ?? throw new InvalidOperationException("No actor " + id + ":\n" + Entries);
 
     public Vector3 Point(string name) => Scene.World.FindPoint(name).Position;
@@ -87,6 +104,13 @@ internal sealed class ShippedLevel : ICommandFactoryContext, IDisposable
 
     /// <summary>Presses at the first world point, moves through the others one frame each, and lifts.</summary>
     public void Drag(params Vector3[] path) => Host.Drag(path.Select(Screen).ToList());
+
+    /// <summary>Drags the actor from where it stands to <paramref name="to"/> in a dozen even steps and lets go.</summary>
+    public void DragTo(string actorId, Vector3 to)
+    {
+        Vector3 from = Actor(actorId).Transform.Position;
+        Drag([.. Enumerable.Range(0, 13).Select(i => Vector3.Lerp(from, to, i / 12f))]);
+    }
 
     public void Down(Vector3 world) => Host.Down(Screen(world));
 

@@ -41,6 +41,7 @@ internal static class LevelCatalogue
         new CampScene(),
         new HiddenPuppyScene(),
         new SpaceScene(),
+        new IceCreamCoinsScene(),
         new CactusBalloonScene(),
         new EnvelopeStrokeScene(),
         new ToyRoomScene(),
@@ -52,5 +53,6 @@ internal static class LevelCatalogue
         new WizardScene(),
         new SailboatStrokeScene(),
         new RaiseFlagScene(),
+        new BalanceWeightsScene(),
     ];
 }
