@@ -1,11 +1,15 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Input.Autoplay;
+using Quorvel.Autoplay;
 using Engine.Rendering;
 using Engine.UI;
 using Quorvel.Ads.Screens;
 using Quorvel.App;
 using Quorvel.Tests.App;
 using QV.UI;
+using Quorvel.Commands;
+using Quorvel.UI.Screens;
 
 namespace Quorvel.Tests.EndToEnd;
 
@@ -67,6 +71,49 @@ internal sealed class Player
         }, control.Name + " never came to rest where a finger reaches it");
         Run.Host.Tap(last!.Value);
         Run.Host.Step();
+    }
+
+    /// <summary>Taps a place of the picture still to be found, then waits as long as automatic play does between taps.</summary>
+    public void TapPlaceToFind()
+    {
+        Autoplayer autoplayer = Autoplayer.Enable(Run.Host);
+        autoplayer.Enabled = false;
+        Gesture? gesture = null;
+        WaitFor(() => (gesture = autoplayer.NextGesture()) != null, "no place was left to find");
+        TapAndWait(gesture!.Frames[0]);
+    }
+
+    /// <summary>Taps the picture away from every place, then waits as long as automatic play does between taps.</summary>
+    public void TapWrongPlace()
+    {
+        Vector2? wrong = null;
+        WaitFor(() => (wrong = WrongPlace.On(Run.Host)) != null, "the level never showed its picture");
+        TapAndWait(wrong!.Value);
+    }
+
+    /// <summary>Taps <paramref name="screen"/>, then waits as long as automatic play does between taps.</summary>
+    public void TapAndWait(Vector2 screen)
+    {
+        Run.Host.Tap(screen);
+        Run.Host.StepSeconds(Autoplayer.SecondsBetweenTaps);
+    }
+
+    /// <summary>
+    /// Opens <paramref name="level"/> and picks it on the level map, scrolled to its row, and waits until it waits for
+    /// the player; returns the level session.
+    /// </summary>
+    public GameplayScene PlayFromMap(int level)
+    {
+        Context.LevelManager.SetType(level - 1, Quorvel.Progression.LEVEL_TYPE.NOTPASSED);
+        Press(Hud.menuBtn);
+        // The map shows three rows; the player scrolls a later row up into the third.
+        int row = (level - 1) / 3;
+        View<MenuPresenter, MenuView>().SceneObject.GetComponentInChildren<VerticalScroll>()!.ScrollBy(Math.Max(0, row - 2) * MenuPresenter.RowHeight);
+        Press(Screen<MenuPresenter>().Levels[level - 1].BtnLevel);
+        GameplayScene session = Run.Host.FindObjectOfType<GameplayScene>()!;
+        WaitFor(() => session.CurrentLevel?.IdInt == level && !session.IsLoading
+            && (TouchGoals.Of(Run.Host).Actors.Count > 0 || TouchGoals.Of(Run.Host).Areas.Count > 0), "level " + level + " never waited for a tap");
+        return session;
     }
 
     /// <summary>Whether a finger on <paramref name="control"/> would press it now.</summary>
