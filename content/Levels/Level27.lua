@@ -3,7 +3,6 @@
 local f = cmdFactory
 f:LoadWorld("DifferentLevel27"):Execute()
 
-<<<<<<< HEAD
 local setup = f:Sequence()
 setup:Add(f:CreateActor("PostL", "L27_PostL"))
 setup:Add(f:SetPosition("PostL", "PostL", 0, 0, 0))
@@ -16,16 +15,6 @@ setup:Add(f:SetPosition("Ball", "Ball", 0, 0, 0))
 setup:Add(f:AllowInput("PostM", true))
 setup:Add(f:AllowDrag("PostM", true, false, false))
 setup:Execute()
-=======
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.45, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.28, 1.98, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.85, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 2.38, 1.12, 0, 0, false))
->>>>>>> main
 
 local task = f:Dialog("Task")
 local level = f:Sequence()

@@ -3,18 +3,6 @@
 local f = cmdFactory
 f:LoadWorld("DifferentLevel30"):Execute()
 
-<<<<<<< HEAD
-=======
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.24, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.4, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.16, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
-
->>>>>>> main
 local task = f:Dialog("Task")
 local level = f:Sequence()
 level:Add(task)
