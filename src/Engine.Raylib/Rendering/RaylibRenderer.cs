@@ -47,6 +47,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public void Render(GameHost host)
     {
         area.Fit(Letterbox);
+        Geometry.StartCounting();
         textures.ReleaseUnused();
         Rlgl.DisableBackfaceCulling();
         blending.Use(premultipliedColor: false);
@@ -64,7 +65,11 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         ui.Draw(shownUI, area.Texture);
         blending.Reset();
         area.Present(Letterbox);
+        TextureChangesLastFrame = Geometry.TextureChanges;
     }
+
+    /// <summary>How often the last frame changed texture between the pictures it drew: about the number of its draw calls.</summary>
+    public int TextureChangesLastFrame { get; private set; }
 
     private void DrawCamera(GameHost host, Camera camera)
     {
