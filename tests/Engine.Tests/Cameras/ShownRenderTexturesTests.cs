@@ -30,7 +30,7 @@ public class ShownRenderTexturesTests
         Show(f, texture, shower);
 
         var shown = new ShownRenderTextures();
-        shown.Collect(f.Host, DrawnUI(f));
+        shown.Collect(f.Host, f.ShownItems());
 
         Assert.Equal(draws, shown.NeedsDrawing(camera));
         camera.ClearFlags = CameraClearFlags.Nothing;
@@ -64,14 +64,5 @@ public class ShownRenderTexturesTests
                 off.Enabled = false;
                 break;
         }
-    }
-
-    private static List<UIDrawItem> DrawnUI(UIFixture f)
-    {
-        var all = new List<UIDrawItem>();
-        var shown = new List<UIDrawItem>();
-        f.UI.CollectDrawList(all);
-        UIShownItems.Select(all, new Rect(0, 0, 540, 960), shown);
-        return shown;
     }
 }

@@ -87,12 +87,5 @@ public class ShownItemsTests
         }
     }
 
-    private static List<string> Shown(UIFixture f)
-    {
-        var all = new List<UIDrawItem>();
-        var shown = new List<UIDrawItem>();
-        f.UI.CollectDrawList(all);
-        UIShownItems.Select(all, new Rect(0, 0, 540, 960), shown);
-        return shown.Select(i => i.Graphic.SceneObject.Name).ToList();
-    }
+    private static List<string> Shown(UIFixture f) => f.ShownItems().Select(i => i.Graphic.SceneObject.Name).ToList();
 }
