@@ -17,6 +17,7 @@ public class ShownRenderTexturesTests
         { "a sprite in the world", true },
         { "a sprite mask", true },
         { "a disabled sprite", false },
+        { "an image effect on another camera", true },
     };
 
     [Theory]
@@ -58,11 +59,21 @@ public class ShownRenderTexturesTests
             case "a sprite mask":
                 new SceneObject("Mask", f.Host).AddComponent<SpriteMask>().Sprite = sprite;
                 break;
+            case "an image effect on another camera":
+                new SceneObject("Effect", f.Host).AddComponent<Camera>().SceneObject.AddComponent<Copy>();
+                break;
             case "a disabled sprite":
                 SpriteRenderer off = new SceneObject("Picture", f.Host).AddComponent<SpriteRenderer>();
                 off.Sprite = sprite;
                 off.Enabled = false;
                 break;
         }
+    }
+
+    /// <summary>An effect that could read any texture, as a shader's does.</summary>
+    private sealed class Copy : ImageEffect
+    {
+        protected internal override void OnRenderImage(RenderTexture source, RenderTexture destination, IImageBlit blit) =>
+            blit.Blit(source, destination);
     }
 }
