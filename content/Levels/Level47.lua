@@ -1,26 +1,17 @@
--- Level 47: tap the youngest in the farmyard: the egg that has not hatched yet, not the chick.
+-- Level 47: rub the silver cover off the tall giraffe from its head down to its legs.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel47"):Execute()
+
+local setup = f:Sequence()
+setup:Execute()
 
 local task = f:Dialog("Task")
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_47")))
-level:Add(f:CreateActor("Rooster", "L47_Rooster"))
-level:Add(f:SetPosition("Rooster", "Rooster", 0, 0, 0))
-level:Add(f:AllowInput("Rooster", true))
-level:Add(f:CreateActor("Hen", "L47_Hen"))
-level:Add(f:SetPosition("Hen", "Hen", 0, 0, 0))
-level:Add(f:AllowInput("Hen", true))
-level:Add(f:CreateActor("Chick", "L47_Chick"))
-level:Add(f:SetPosition("Chick", "Chick", 0, 0, 0))
-level:Add(f:AllowInput("Chick", true))
-level:Add(f:CreateActor("Egg", "L47_Egg"))
-level:Add(f:SetPosition("Egg", "Egg", 0, 0, 0))
-level:Add(f:AllowInput("Egg", true))
 level:Add(f:StartPlaying())
-level:Add(f:Touch("Egg"))
+level:Add(f:EraseGame("Cover", 0.6, "Giraffe", 3, 8, 3, 8))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

@@ -1,22 +1,28 @@
--- Level 49: draw the sailboat in one stroke, from the foot of the mast or its top.
+-- Level 49: find the 5 differences between the two pictures of a harbour.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel49"):Execute()
 
-local setup = f:Sequence()
-setup:Execute()
+-- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
+-- tap costs one heart.
+local found = f:WaitAll()
+found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
+found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.36, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.64, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
 
 local task = f:Dialog("Task")
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+found:Add(hideTask)
+
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_49")))
 level:Add(f:StartPlaying())
-level:Add(f:DrawPattern("Stroke", 0.3, "Dot_", 0.7, 0.7, "#3F5A99"):SetSortingOrder(2))
-
+level:Add(found)
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-hideTask:Execute()

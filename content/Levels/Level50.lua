@@ -1,13 +1,15 @@
--- Level 50: slide the flag up its pole to the top of the sandcastle.
+-- Level 50: pull the hook far to the left to catch the bottle with a letter floating in the river.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel50"):Execute()
 
 local setup = f:Sequence()
-setup:Add(f:CreateActor("Flag", "L50_Flag"))
-setup:Add(f:SetPosition("Flag", "Flag", 0, 0, 0))
-setup:Add(f:AllowInput("Flag", true))
-setup:Add(f:AllowDrag("Flag", true, true, false))
+setup:Add(f:CreateActor("Tip", "L50_Tip"))
+setup:Add(f:SetPosition("Tip", "Tip", 0, 0, 0))
+setup:Add(f:CreateActor("Hook", "L50_Hook"))
+setup:Add(f:SetPosition("Hook", "Hook", 0, 0, 0))
+setup:Add(f:CreateActor("Bottle", "L50_Bottle"))
+setup:Add(f:SetPosition("Bottle", "Bottle", 0, 0, 0))
 setup:Execute()
 
 local task = f:Dialog("Task")
@@ -15,8 +17,10 @@ local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_50")))
 level:Add(f:StartPlaying())
-level:Add(f:DragOrder("Flag", 0.2, "FlagTop", 2.2, 1.2))
-level:Add(f:AllowDrag("Flag", false, false, false))
+local caught = f:WaitAll()
+caught:Add(f:MoveToPoint("Bottle", "Bottle", "Basket", 0.9))
+caught:Add(f:Scale("Bottle", 1, 0.6, 0.9))
+level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Bottle", 1.6, 1.4):AddCommandSpringsPassed(caught))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
