@@ -58,21 +58,13 @@ internal sealed class EggHuntScene : PlayScene
 
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [.. Eggs.Select((e, i) => ($"Nest{i + 1}", e.X, e.Y))];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("Magnifier", true))
-        setup:Add(f:AllowDrag("Magnifier", true, false, false))
-
-        """;
+    public override string Setup => MagnifierSetup;
 
     public override string Play(string templatePrefix) =>
         string.Concat(Enumerable.Range(1, Eggs.Length).Select(i => $"""
             level:Add(f:Scan("Magnifier", "Nest{i}", 1, 1))
-            level:Add(f:CreateActor("Egg{i}", "{templatePrefix}Egg{i}"))
-            level:Add(f:SetPosition("Egg{i}", "Nest{i}", 0, 0, 0))
-            level:Add(f:SetSortingOrder("Egg{i}", 5))
-            level:Add(f:Scale("Egg{i}", 0, 1, 0.4):SetOutBounce())
 
-            """))
+            """ + Reveal(templatePrefix, $"Egg{i}", $"Nest{i}")))
         + """
             level:Add(f:AllowDrag("Magnifier", false, false, false))
 

@@ -59,22 +59,15 @@ internal sealed class HiddenBugScene : PlayScene
 
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bug", BugX, BugY)];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("Magnifier", true))
-        setup:Add(f:AllowDrag("Magnifier", true, false, false))
-
-        """;
+    public override string Setup => MagnifierSetup;
 
     // Once found, the beetle pops up big over the magnifier.
-    public override string Play(string templatePrefix) => $"""
+    public override string Play(string templatePrefix) => """
         level:Add(f:Scan("Magnifier", "Bug", 1, 1))
         level:Add(f:AllowDrag("Magnifier", false, false, false))
-        level:Add(f:CreateActor("Beetle", "{templatePrefix}Beetle"))
-        level:Add(f:SetPosition("Beetle", "Bug", 0, 0, 0))
-        level:Add(f:SetSortingOrder("Beetle", 5))
-        level:Add(f:Scale("Beetle", 0, 1, 0.4):SetOutBounce())
 
-        """;
+        """
+        + Reveal(templatePrefix, "Beetle", "Bug");
 
     private static SKPath Hedge() => Puff((200, 900, 260), (520, 760, 300), (860, 800, 300), (1080, 960, 240), (620, 1080, 310));
 

@@ -51,22 +51,15 @@ internal sealed class LadybirdMeadowScene : PlayScene
 
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bug", BugX, BugY - 30)];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("Magnifier", true))
-        setup:Add(f:AllowDrag("Magnifier", true, false, false))
-
-        """;
+    public override string Setup => MagnifierSetup;
 
     // Once found, the ladybird pops up big over the magnifier.
-    public override string Play(string templatePrefix) => $"""
+    public override string Play(string templatePrefix) => """
         level:Add(f:Scan("Magnifier", "Bug", 1, 1))
         level:Add(f:AllowDrag("Magnifier", false, false, false))
-        level:Add(f:CreateActor("Ladybird", "{templatePrefix}Ladybird"))
-        level:Add(f:SetPosition("Ladybird", "Bug", 0, 0, 0))
-        level:Add(f:SetSortingOrder("Ladybird", 5))
-        level:Add(f:Scale("Ladybird", 0, 1, 0.4):SetOutBounce())
 
-        """;
+        """
+        + Reveal(templatePrefix, "Ladybird", "Bug");
 
     private static Item Ladybird(string key, float x, float y, float s) => Item.Of(key,
         Solid(Circle(x, y - 26 * s, 14 * s), Outline),

@@ -54,22 +54,15 @@ internal sealed class NightUfoScene : PlayScene
 
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Saucer", UfoX, UfoY)];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("Magnifier", true))
-        setup:Add(f:AllowDrag("Magnifier", true, false, false))
-
-        """;
+    public override string Setup => MagnifierSetup;
 
     // The spot is only 0.6 units wide, so the lens has to sit right on the saucer.
-    public override string Play(string templatePrefix) => $"""
+    public override string Play(string templatePrefix) => """
         level:Add(f:Scan("Magnifier", "Saucer", 0.6, 0.6))
         level:Add(f:AllowDrag("Magnifier", false, false, false))
-        level:Add(f:CreateActor("Ufo", "{templatePrefix}Ufo"))
-        level:Add(f:SetPosition("Ufo", "Saucer", 0, 0, 0))
-        level:Add(f:SetSortingOrder("Ufo", 5))
-        level:Add(f:Scale("Ufo", 0, 1, 0.4):SetOutBounce())
 
-        """;
+        """
+        + Reveal(templatePrefix, "Ufo", "Saucer");
 
     private static Item Ufo(string key, float x, float y, float s) => Item.Of(key,
         Solid(Ellipse(x, y - 14 * s, 26 * s, 22 * s), Palette.Glass),

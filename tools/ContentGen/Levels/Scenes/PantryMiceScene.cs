@@ -62,27 +62,20 @@ internal sealed class PantryMiceScene : PlayScene
 
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Spot1", Mouse1X, Mouse1Y - 20), ("Spot2", Mouse2X, Mouse2Y - 20)];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("Magnifier", true))
-        setup:Add(f:AllowDrag("Magnifier", true, false, false))
-
-        """;
+    public override string Setup => MagnifierSetup;
 
     // Each mouse, once found, pops up big where it hid; the magnifier goes on to the other.
-    public override string Play(string templatePrefix) => $"""
+    public override string Play(string templatePrefix) => """
         level:Add(f:Scan("Magnifier", "Spot1", 1, 1))
-        level:Add(f:CreateActor("Mouse1", "{templatePrefix}Mouse1"))
-        level:Add(f:SetPosition("Mouse1", "Spot1", 0, 0, 0))
-        level:Add(f:SetSortingOrder("Mouse1", 5))
-        level:Add(f:Scale("Mouse1", 0, 1, 0.4):SetOutBounce())
+
+        """
+        + Reveal(templatePrefix, "Mouse1", "Spot1")
+        + """
         level:Add(f:Scan("Magnifier", "Spot2", 1, 1))
         level:Add(f:AllowDrag("Magnifier", false, false, false))
-        level:Add(f:CreateActor("Mouse2", "{templatePrefix}Mouse2"))
-        level:Add(f:SetPosition("Mouse2", "Spot2", 0, 0, 0))
-        level:Add(f:SetSortingOrder("Mouse2", 5))
-        level:Add(f:Scale("Mouse2", 0, 1, 0.4):SetOutBounce())
 
-        """;
+        """
+        + Reveal(templatePrefix, "Mouse2", "Spot2");
 
     private static Item Mouse(string key, float x, float y, float s) => Item.Of(key,
         Line(Curve(4 * s, (x + 40 * s, y + 10 * s), (x + 80 * s, y + 20 * s), (x + 70 * s, y - 20 * s))),

@@ -24,4 +24,20 @@ internal static class PlayTools
     public static Item Post(string key, float x, float knotY) => Item.Of(key,
         Solid(Rect(x - 16, knotY - 70, 32, 140, 8), Palette.DarkWood),
         Solid(Rect(x - 22, knotY - 8, 44, 16, 6), Palette.Wood));
+
+    /// <summary>Lua setup lines that hand the magnifier to the player.</summary>
+    public const string MagnifierSetup = """
+        setup:Add(f:AllowInput("Magnifier", true))
+        setup:Add(f:AllowDrag("Magnifier", true, false, false))
+
+        """;
+
+    /// <summary>Lua play lines that make the found actor at its point and pop it up big over the magnifier.</summary>
+    public static string Reveal(string templatePrefix, string actor, string point) => $"""
+        level:Add(f:CreateActor("{actor}", "{templatePrefix}{actor}"))
+        level:Add(f:SetPosition("{actor}", "{point}", 0, 0, 0))
+        level:Add(f:SetSortingOrder("{actor}", 5))
+        level:Add(f:Scale("{actor}", 0, 1, 0.4):SetOutBounce())
+
+        """;
 }
