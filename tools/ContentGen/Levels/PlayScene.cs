@@ -36,6 +36,10 @@ internal abstract class PlayScene : LevelScene
     /// </summary>
     public abstract string Play(string templatePrefix);
 
+    /// <summary>Setup lines that make every one of the actors tappable and draggable in both directions.</summary>
+    protected static string Draggable(IEnumerable<string> actorIds) => string.Concat(actorIds.Select(id =>
+        $"setup:Add(f:AllowInput(\"{id}\", true))\nsetup:Add(f:AllowDrag(\"{id}\", true, false, false))\n")) + "\n";
+
     /// <summary>What the level's own checks find wrong with it (a figure that one stroke cannot draw ...), empty when sound.</summary>
     public virtual IEnumerable<string> Problems() => [];
 }
