@@ -32,6 +32,12 @@ quiz:AddAnswerChild("2", f:Touch("Key2"))
 quiz:AddCorrectAnswer("3142")
 level:Add(quiz)
 
+level:Add(f:CreateActor("OpenSafe", "L42_OpenSafe"))
+level:Add(f:SetPosition("OpenSafe", "OpenSafe", 0, 0, 0))
+level:Add(f:SetSortingOrder("OpenSafe", 5))
+level:Add(f:Scale("OpenSafe", 0.9, 1, 0.3))
+level:Add(f:WaitMillis(700))
+
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
