@@ -47,11 +47,12 @@ internal static class ReferenceWriter
         return types;
     }
 
+    // An override is described where the method is first declared.
     private static IEnumerable<MemberInfo> Declared(Type type)
     {
         ScriptType api = ScriptApi.Of(type);
-        return api.Methods.Values.SelectMany(overloads => overloads).Cast<MemberInfo>().Concat(api.Properties.Values)
-            .OrderBy(m => m.MetadataToken);
+        return api.Methods.Values.SelectMany(overloads => overloads).Where(m => m.GetBaseDefinition() == m).Cast<MemberInfo>()
+            .Concat(api.Properties.Values).OrderBy(m => m.MetadataToken);
     }
 
     private static void WriteType(StringBuilder text, Type type, DocComments docs)

@@ -92,9 +92,20 @@ internal sealed class TemplateValueConverter
         }
         if (resources != null && resources.CanLoad(target))
         {
-            return value.ValueKind == JsonValueKind.String ? resources.Load(target, value.GetString()!) : throw Mismatch(target, value, "a content path");
+            return value.ValueKind == JsonValueKind.String ? LoadNamed(target, value.GetString()!) : throw Mismatch(target, value, "a content path");
         }
         return ToPlainObject(value, target);
+    }
+
+    // A resource the content does not have leaves the field empty, as before, but no longer without a word.
+    private object? LoadNamed(Type target, string path)
+    {
+        object? loaded = resources!.Load(target, path);
+        if (loaded == null && path.Length > 0)
+        {
+            resources.Host.Log.Error($"A template names the {target.Name.ToLowerInvariant()} '{path}', which the content does not have");
+        }
+        return loaded;
     }
 
     private static object ToEnum(JsonElement value, Type target)

@@ -7,7 +7,7 @@ namespace Quorvel.Checking;
 /// The problems the level check found, one line each and each once, in the order found. A line says where the problem
 /// is (a script file and line, a sheet and row, a file) and then what it is.
 /// </summary>
-internal sealed class CheckProblems
+internal sealed partial class CheckProblems
 {
     private readonly List<string> lines = [];
 
@@ -56,10 +56,13 @@ internal sealed class CheckProblems
         }
     }
 
-    // "Levels/Level1.lua:6: ...", "Data/GameData.json: ..."
+    // "Levels/Level1.lua:6: ...", "Data/GameData.json: ...", or a message that names the content file it is about.
     private static bool NamesPlace(string line)
     {
         int colon = line.IndexOf(": ", StringComparison.Ordinal);
-        return colon > 0 && line[..colon].Contains('/') && !line[..colon].Contains(' ');
+        return (colon > 0 && line[..colon].Contains('/') && !line[..colon].Contains(' ')) || ContentFile().IsMatch(line);
     }
+
+    [GeneratedRegex(@"\.(json|lua|png|wav|ogg|ttf)\b")]
+    private static partial Regex ContentFile();
 }

@@ -16,6 +16,12 @@ public sealed record LuaLimits
     /// </summary>
     public TimeSpan FrameBudget { get; init; } = TimeSpan.FromMilliseconds(150);
 
+    /// <summary>
+    /// Every how many Lua instructions the budget is checked. Small, because one instruction can hide native work (a
+    /// concatenation of long strings, a call of a string function), and level scripts compute little of their own.
+    /// </summary>
+    public int HookInterval { get; init; } = 20;
+
     /// <summary>How many Lua instructions one entry into the state may run; 0 for no count limit.</summary>
     public int InstructionLimit { get; init; } = 100_000_000;
 

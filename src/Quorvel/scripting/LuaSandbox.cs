@@ -27,7 +27,7 @@ internal sealed class LuaSandbox : IDisposable
 
     // Runs once with the full standard library, before any script. Arguments: the host's native functions and limits.
     private const string Setup = """
-        local host, maxChunk, patternSteps, maxSort, maxRepeats = ...
+        local host, maxChunk, patternSteps, maxSort, maxRepeats, every = ...
         local invoke, member, release, describe, now = host.invoke, host.member, host.release, host.describe, host.now
         local rawload, traceback, sethook, getregistry = load, debug.traceback, debug.sethook, debug.getregistry
         local getmetatable, setmetatable, select, type, error, xpcall = getmetatable, setmetatable, select, type, error, xpcall
@@ -96,8 +96,8 @@ internal sealed class LuaSandbox : IDisposable
         hook = function()
             if tripped == nil then
                 local thread = corunning()
-                if fast[thread] then fast[thread] = nil; sethook(hook, "", 1000) end
-                counted = counted + 1000
+                if fast[thread] then fast[thread] = nil; sethook(hook, "", every) end
+                counted = counted + every
                 if limit > 0 and counted > limit then
                     tripped = "the script ran more than " .. limit .. " instructions and was stopped"
                 elseif now() > deadline then
@@ -112,7 +112,7 @@ internal sealed class LuaSandbox : IDisposable
         end
 
         local function armed(co)
-            sethook(co, hook, "", 1000)
+            sethook(co, hook, "", every)
             return co
         end
 
@@ -226,7 +226,7 @@ internal sealed class LuaSandbox : IDisposable
 
         local function finish(...)
             depth = depth - 1
-            if depth == 0 then sethook() else sethook(hook, "", tripped and 1 or 1000) end
+            if depth == 0 then sethook() else sethook(hook, "", tripped and 1 or every) end
             return tripped or false, ...
         end
 
@@ -237,7 +237,7 @@ internal sealed class LuaSandbox : IDisposable
                 counted, limit, deadline, budget, tripped = 0, instructions, now() + seconds, milliseconds, nil
             end
             depth = depth + 1
-            sethook(hook, "", 1000)
+            sethook(hook, "", every)
             return finish(xpcall(chunk, failure, ...))
         end
 
@@ -286,7 +286,7 @@ internal sealed class LuaSandbox : IDisposable
     public static LuaSandbox Install(NLua.Lua lua, LuaTable host, LuaLimits limits)
     {
         using LuaFunction setup = lua.LoadString(Setup, ChunkName);
-        return new LuaSandbox(setup.Call(host, limits.MaxChunkLength, limits.PatternSteps, limits.MaxSortLength, limits.MaxRepeats));
+        return new LuaSandbox(setup.Call(host, limits.MaxChunkLength, limits.PatternSteps, limits.MaxSortLength, limits.MaxRepeats, limits.HookInterval));
     }
 
     public void Dispose()

@@ -10,7 +10,7 @@ public sealed class HostileModTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_level_script_that_calls_wrongly_loops_and_exhausts_memory_is_logged_and_the_game_ends_cleanly()
+    public void A_level_script_that_calls_wrongly_loops_and_passes_the_memory_setting_is_logged_and_the_game_ends_cleanly()
     {
         string levels = Directory.CreateDirectory(Path.Combine(folder, "mod", "Levels")).FullName;
         File.WriteAllText(Path.Combine(levels, "Level1.lua"), """
@@ -19,12 +19,14 @@ public sealed class HostileModTests : IDisposable
             pcall(f.Run, f, 12)
             local s = f:Sequence()
             s:Add(f:WaitMillis(50))
-            s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep("x", 2^22) .. i end end))
+            s:Add(f:Run(function() local x = string.rep("x", 2^22) local y = x .. x .. x end))
             s:Add(f:Run(function() while true do pcall(error) end end))
             s:Execute()
             local w = f:WaitAll() w:Add(w)
             """);
-        string data = Path.Combine(folder, "data");
+        string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+        // 16 MB fit under the default ceiling but not under this one, which is also reached quickly on a busy machine.
+        File.WriteAllText(Path.Combine(data, "settings.json"), """{ "scripts": { "MemoryMegabytes": 8 } }""");
 
         DesktopProcess.Result run = DesktopProcess.Run(
             "--headless", "--frames", "300", "--level", "1", "--fresh", "--data-dir", data, "--content", Path.Combine(folder, "mod"));

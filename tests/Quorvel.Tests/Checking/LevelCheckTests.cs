@@ -68,6 +68,17 @@ public sealed class LevelCheckTests : IDisposable
     }
 
     [Fact]
+    public void AWorldThatNamesAPictureTheContentHasNotIsReported()
+    {
+        string world = File.ReadAllText(Path.Combine(Shipped, "Worlds", "DifferentLevel1.json"))
+            .Replace("DifferentLevel1/Picture2", "DifferentLevel1/NoSuchPicture", StringComparison.Ordinal);
+        Directory.CreateDirectory(Path.Combine(mod.FullName, "Worlds"));
+        File.WriteAllText(Path.Combine(mod.FullName, "Worlds", "DifferentLevel1.json"), world);
+
+        Assert.Contains(CheckLevel1(), line => line.Contains("'Sprites/Levels/DifferentLevel1/NoSuchPicture', which the content does not have", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheShippedLevelsHaveNoProblems()
     {
         Assert.Empty(new LevelCheck([Shipped]).Run());

@@ -1,10 +1,12 @@
 using QV.EventSystem;
+using Vell.Lua.Binding;
 
 namespace Quorvel.Tests.Session;
 
 /// <summary>
 /// Level scripts written to break the game, run as a mod's level 1 through the real session, Lua state and member
 /// list. Whatever each does, the error log names the script and what happened, and level 2 still plays to its end.
+/// The state's memory ceiling is 16 MB here, so that reaching it takes little time on a busy machine.
 /// </summary>
 public sealed class HostileScriptTests : IDisposable
 {
@@ -12,6 +14,8 @@ public sealed class HostileScriptTests : IDisposable
 
     // Lets a command tree start before the hostile part runs, so that the part runs as a callback of the game.
     private const string Later = "local f = cmdFactory\nlocal s = f:Sequence() s:Add(f:WaitMillis(50))\n";
+
+    private static readonly LuaLimits Limits = new() { MemoryBytes = 16L * 1024 * 1024 };
 
     private readonly DirectoryInfo mods = Directory.CreateTempSubdirectory("quorvel-hostile-");
 
@@ -64,8 +68,8 @@ public sealed class HostileScriptTests : IDisposable
         { "an endless condition", Later + "s:Add(f:If(function() while true do end end):Then(f:Run(function() end))) s:Execute()", "was stopped" },
         { "a backtracking pattern", "string.find(string.rep('a', 30), string.rep('a?', 30) .. string.rep('a', 30) .. 'b')", "string.find: the pattern is too complex" },
         // Memory.
-        { "a quarter of a gigabyte", "local t, s = {}, string.rep('x', 2^20) for i = 1, 8 do s = s .. s end for i = 1, 64 do t[i] = s .. i end", "not enough memory" },
-        { "memory in a callback", Later + "s:Add(f:Run(function() local t = {} for i = 1, 64 do t[i] = string.rep('x', 2^22) .. i end end)) s:Execute()", "not enough memory" },
+        { "a quarter of a gigabyte", "local s = string.rep('x', 2^22) for i = 1, 6 do s = s .. s end", "not enough memory" },
+        { "memory in a callback", Later + "s:Add(f:Run(function() local t, x = {}, string.rep('x', 2^22) for i = 1, 64 do t[i] = x .. i end end)) s:Execute()", "not enough memory" },
         { "one long repetition", "local s = string.rep('x', 2^28)", "string.rep: at most 4194304 repetitions" },
         // Plain errors.
         { "a syntax error", "local x = = 1", "unexpected symbol" },
@@ -86,7 +90,7 @@ public sealed class HostileScriptTests : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
         File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), script);
-        var stage = new SessionStage(mods, null, "Hostile/Level", "Session/Complete");
+        var stage = new SessionStage(mods, context => context.ScriptLimits = Limits, "Hostile/Level", "Session/Complete");
 
         stage.SettleLoading();
         stage.Host.Step(30);
@@ -106,7 +110,7 @@ public sealed class HostileScriptTests : IDisposable
     {
         Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
         File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), script);
-        var stage = new SessionStage(mods, null, "Hostile/Level", "Session/Complete");
+        var stage = new SessionStage(mods, context => context.ScriptLimits = Limits, "Hostile/Level", "Session/Complete");
 
         stage.SettleLoading();
         stage.Host.Step(30);

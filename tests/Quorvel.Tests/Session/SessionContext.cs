@@ -6,6 +6,7 @@ using QV.SceneManagement;
 using QV.UI;
 using Vell.Ads.Adapters;
 using Vell.Analytics.Tracking.Trackers;
+using Vell.Lua.Binding;
 
 namespace Quorvel.Tests.Session;
 
@@ -33,6 +34,8 @@ internal sealed class SessionContext : BaseContext, ILevelSessionContext, IHudCo
     public FakeAds FakeAds { get; } = new();
 
     public IAnalyticTracker Tracker => Recorder;
+
+    public LuaLimits ScriptLimits { get; set; } = new();
 
     public RecordingTracker Recorder { get; } = new();
 

@@ -13,6 +13,14 @@ namespace Games;
 /// (<see cref="AddAnswer"/>), pieces spelling a text in picking order (<see cref="AddAnswerChild"/>), and numbers
 /// summed until a submit command completes (<see cref="AddNumber"/>, <see cref="AddCorrectNumber"/>).
 /// </summary>
+/// <remarks>
+/// <list type="bullet">
+/// <item>A number quiz (one with AddCorrectNumber) needs AddTrue and AddFalse: the quiz runs one of them after each submission and cannot go on without it.</item>
+/// <item>The sum is compared exactly, without tolerance: 0.1 + 0.2 is not 0.3.</item>
+/// <item>After a wrong sum the numbers picked and the submit command are undone, so tapped answers (Touch) come back, and the quiz starts again.</item>
+/// <item>The pieces of AddAnswerChild must all be picked, each once; the text they spell in picking order is compared with the accepted answers, and every piece is then reset.</item>
+/// </list>
+/// </remarks>
 public partial class Quiz : AutoCancelCommand
 {
     private readonly FrameScheduler scheduler;

@@ -82,6 +82,7 @@ public class Fishing : AutoCancelCommand
         return this;
     }
 
+    /// <summary>Draws the fishing line <paramref name="width"/> world units wide; returns this command so that calls chain.</summary>
     /// <exception cref="InvalidOperationException">Before <see cref="AsSprings"/>.</exception>
     [ScriptCallable]
     public Fishing SetWidth(float width)
