@@ -8,7 +8,8 @@ internal static class TextLayout
     /// <summary>
     /// Fills <paramref name="lines"/> (cleared first) with the text broken at its newlines and, when
     /// <paramref name="maxWidth"/> is given, before words that would run past it; a word longer than a line is broken
-    /// between characters.
+    /// between characters. A wrapped paragraph never ends on a lone word when the line above can spare one: that word
+    /// comes down to keep it company, as typesetters avoid orphans.
     /// </summary>
     public static void Wrap(string text, float? maxWidth, Func<string, float> measure, List<string> lines)
     {
@@ -20,6 +21,7 @@ internal static class TextLayout
                 lines.Add(paragraph);
                 continue;
             }
+            int first = lines.Count;
             string line = "";
             foreach (string word in paragraph.Split(' '))
             {
@@ -32,6 +34,7 @@ internal static class TextLayout
                 line = BreakLongWord(candidate, width, measure, lines);
             }
             lines.Add(line);
+            AvoidOrphan(lines, first, width, measure);
         }
     }
 
@@ -49,6 +52,27 @@ internal static class TextLayout
 
     /// <summary>0 for upper anchors, 1 for middle, 2 for lower.</summary>
     public static int Row(TextAnchor anchor) => (int)anchor / 3;
+
+    private static void AvoidOrphan(List<string> lines, int first, float width, Func<string, float> measure)
+    {
+        int last = lines.Count - 1;
+        if (last <= first || lines[last].Contains(' ') || lines[last].Length == 0)
+        {
+            return;
+        }
+        string above = lines[last - 1];
+        int cut = above.LastIndexOf(' ');
+        if (cut <= 0)
+        {
+            return;
+        }
+        string joined = above[(cut + 1)..] + " " + lines[last];
+        if (measure(joined) <= width)
+        {
+            lines[last - 1] = above[..cut];
+            lines[last] = joined;
+        }
+    }
 
     private static string BreakLongWord(string line, float width, Func<string, float> measure, List<string> lines)
     {

@@ -19,7 +19,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
     private readonly ScriptClock clock;
     private readonly LuaMemoryLimit memory;
     private readonly NLua.Lua luaEnv;
-    private readonly ScriptObjects objects = new();
+    private readonly ScriptObjects objects;
     // Holds the native functions the state calls, so that they live as long as the state.
     private readonly ScriptBoundary boundary;
     private readonly LuaSandbox sandbox;
@@ -50,6 +50,7 @@ public sealed class LuaEnvAdapter : ILuaEnv
         GC.SuppressFinalize(luaEnv);
         GC.SuppressFinalize(luaEnv.State);
         memory = LuaMemoryLimit.Install(luaEnv.State, limits.MemoryBytes);
+        objects = new ScriptObjects(limits.MaxHeldObjects);
         using (memory.Host())
         {
             boundary = new ScriptBoundary(luaEnv, objects, memory, function => new ScriptCallback(this, function), this.clock);

@@ -10,6 +10,12 @@ public sealed record LuaLimits
     public long MemoryBytes { get; init; } = DefaultMemoryBytes;
 
     /// <summary>
+    /// How many game objects (commands) scripts may hold at once: their .NET side is outside <see cref="MemoryBytes"/>,
+    /// and this keeps it in proportion (about 250 bytes each).
+    /// </summary>
+    public int MaxHeldObjects { get; init; } = 250_000;
+
+    /// <summary>
     /// The most time scripts may run within one frame, top-level code and callbacks together. It stays under the
     /// 250 ms that a frame may take at worst, leaving room for the frame's own work and for the last native call a
     /// script made before the check (a pattern match, a sort, a large string) to finish.

@@ -51,6 +51,7 @@ public sealed class PlayerLoaderVer0Tests
     [InlineData(-5, 3, true)]
     [InlineData(6, 3, true)]
     [InlineData(int.MaxValue, 3, true)]
+    [InlineData(1, 1, false)]
     [InlineData(2, 2, false)]
     [InlineData(5, 5, false)]
     public void A_saved_current_level_outside_the_level_list_becomes_the_first_level_not_passed(int saved, int current, bool repaired)
@@ -64,6 +65,14 @@ public sealed class PlayerLoaderVer0Tests
         Assert.Equal(current, context.LevelProgression.CurrentStageId);
         Assert.Equal(current, context.PlayerData.CurrentLevelId);
         Assert.Equal(repaired ? 1 : 0, log.Warnings.Count(w => w.Contains($"saved current level {saved} ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_current_level_outside_the_list_becomes_the_first_level_when_that_one_is_not_passed()
+    {
+        ProgressContext context = Load(new PlayerSave { CurrentStageId = 0, LevelSaves = [Level("w1", LEVEL_TYPE.NOTPASSED), Level("w2", LEVEL_TYPE.LOCK)] }, Rows.Worlds(2));
+
+        Assert.Equal(1, context.LevelProgression.CurrentStageId);
     }
 
     [Fact]
@@ -107,6 +116,49 @@ public sealed class PlayerLoaderVer0Tests
         ProgressContext context = Load(new PlayerSave { DailySaves = [new DailySave { RewardId = "d1", TrueMask = true }], TimeClaimDailyLast = "" });
 
         Assert.False(context.DailyManager.Gets()[0].TrueMask);
+    }
+
+    [Fact]
+    public void A_root_without_a_player_record_gives_a_fresh_player_on_the_sheets_levels()
+    {
+        var context = new ProgressContext(Rows.Worlds(3), 7, new Log(log));
+        context.Light.SetAmount(4);
+
+        new PlayerLoaderVer0(new Log(log)).Load(0, new SaveRootVer0 { PlayerSave = null! }, context, firstLoad: false);
+
+        Assert.Equal((1, 0), (context.PlayerData.CurrentLevelId, context.PlayerData.SessionCount));
+        Assert.Equal([LEVEL_TYPE.NOTPASSED, LEVEL_TYPE.LOCK, LEVEL_TYPE.LOCK], context.LevelData.Select(l => l.Type));
+        Assert.Equal(4, context.Light.TotalAmount);
+    }
+
+    public static TheoryData<string, PlayerSave> RecordsWithoutLists => new()
+    {
+        { "missing", new PlayerSave { LevelSaves = null!, CurrencySaves = null!, DailySaves = null!, TimeClaimDailyLast = "5" } },
+        { "empty", new PlayerSave { LevelSaves = [], CurrencySaves = [], DailySaves = [], TimeClaimDailyLast = "5" } },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordsWithoutLists))]
+    public void A_record_without_level_currency_or_calendar_entries_keeps_what_the_sheets_built(string kind, PlayerSave save)
+    {
+        ProgressContext context = Load(save, Rows.Worlds(3));
+
+        Assert.Equal([LEVEL_TYPE.NOTPASSED, LEVEL_TYPE.LOCK, LEVEL_TYPE.LOCK], context.LevelData.Select(l => l.Type));
+        Assert.Equal(7, context.DailyManager.Gets().Count);
+        Assert.True(context.DailyManager.Gets()[0].StatusClaim, kind);
+        Assert.Equal("5", context.PlayerData.TimeClaimDailyLast);
+    }
+
+    [Fact]
+    public void A_saved_calendar_longer_than_the_sheet_is_refused_before_anything_is_installed()
+    {
+        var context = new ProgressContext(Rows.Worlds(3), 2, new Log(log)) { PlayerData = new PlayerData() };
+        DailySave[] saved = Enumerable.Range(1, 3).Select(i => new DailySave { RewardId = "d" + i }).ToArray();
+        var save = new PlayerSave { CurrentStageId = 2, DailySaves = saved, TimeClaimDailyLast = BinaryDateText.Write(Now) };
+
+        Assert.Throws<InvalidDataException>(() => new PlayerLoaderVer0(new Log(log)).Load(0, new SaveRootVer0 { PlayerSave = save }, context, false));
+
+        Assert.Equal(1, context.LevelProgression.CurrentStageId);
     }
 
     [Fact]

@@ -70,5 +70,65 @@ public sealed class SaveKeyFileTests : IDisposable
         Assert.Single(lines.Errors);
     }
 
+    [Fact]
+    public void A_phrase_moved_out_of_the_settings_leaves_them_at_once_and_says_where_it_went()
+    {
+        File.WriteAllText(SettingsFile, $$"""{ "save": { "PassPhrase": "{{Phrase}}" } }""");
+        GameSettings settings = GameSettings.Load(folder, new Log(lines));
+
+        Assert.Equal(Phrase, SaveKeyFile.Load(folder, settings, new Log(lines)));
+
+        Assert.False(settings.HasSection(SaveKeyFile.LegacySection));
+        Assert.Single(lines.Entries, e => e.Level == LogLevel.Information && e.Message.Contains(KeyFile, StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string?, bool, bool> KeyFiles => new()
+    {
+        { null, false, false },
+        { "", true, false },
+        { "not hexadecimal", false, true },
+        { Phrase.ToLowerInvariant(), false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeyFiles))]
+    public void An_empty_key_file_is_replaced_with_a_warning_and_a_malformed_one_is_used_with_one(string? content, bool replaced, bool malformed)
+    {
+        if (content != null)
+        {
+            File.WriteAllText(KeyFile, content);
+        }
+
+        string phrase = Load();
+
+        Assert.Equal(content is null or "" ? File.ReadAllText(KeyFile) : content, phrase);
+        Assert.Equal(replaced ? 1 : 0, lines.Warnings.Count(w => w.Contains("was empty", StringComparison.Ordinal)));
+        Assert.Equal(malformed ? 1 : 0, lines.Warnings.Count(w => w.Contains("hexadecimal", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_key_that_cannot_be_written_is_still_a_valid_phrase_for_the_run()
+    {
+        string notAFolder = Path.Combine(folder, "file");
+        File.WriteAllText(notAFolder, "");
+
+        string phrase = SaveKeyFile.Load(notAFolder, GameSettings.InMemory(new Log(lines)), new Log(lines));
+
+        Assert.True(SaveKeyFile.IsValid(phrase));
+        Assert.Single(lines.Errors, e => e.Contains("could not be written", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("0123456789ABCDEF0123456789ABCDEF", true)]
+    [InlineData("0123456789abcdef0123456789abcdef", true)]
+    [InlineData("0123456789ABCDEF0123456789ABCDE", false)]
+    [InlineData("0123456789ABCDEF0123456789ABCDEG", false)]
+    [InlineData("GGGGGGGGGGGGGGGGGGGGGGGGGGGGGGGG", false)]
+    [InlineData(null, false)]
+    public void A_valid_phrase_is_32_hexadecimal_characters(string? phrase, bool valid)
+    {
+        Assert.Equal(valid, SaveKeyFile.IsValid(phrase));
+    }
+
     private string Load() => SaveKeyFile.Load(folder, GameSettings.Load(folder, new Log(lines)), new Log(lines));
 }

@@ -48,4 +48,48 @@ public sealed class SaveModelTests
         Assert.StartsWith("Load raw text Failed ", log.Errors.First());
         Assert.EndsWith("\nnot json", log.Errors.First());
     }
+
+    [Fact]
+    public void Raw_text_fills_the_game_only_when_asked_and_a_failing_strategy_is_logged_while_the_next_runs()
+    {
+        var log = new MemoryLogSink();
+        var context = new ProgressContext(Rows.Worlds(3), 1, new Log());
+        var loader = new GameLoaderVer0(context, new SaveFileSerializer(Path.GetTempPath()), SaveFileSettings.Default, new Log(log));
+        var after = new List<int>();
+        loader.LoadStrategies.Insert(0, new Failing());
+        loader.LoadStrategies.Add(new Failing(after));
+        const string raw = "{\"PlayerSave\":{\"CurrentStageId\":2,\"SessionCount\":9}}";
+
+        Assert.True(loader.LoadFromRaw(raw, out _, useLoadStrategy: false));
+        int before = context.LevelProgression.CurrentStageId;
+        Assert.True(loader.LoadFromRaw(raw, out ISaveRoot? root));
+
+        Assert.Equal((1, 2, 9), (before, context.LevelProgression.CurrentStageId, context.PlayerData.SessionCount));
+        Assert.Equal([2], after);
+        Assert.Equal(9, ((SaveRootVer0)root!).PlayerSave.SessionCount);
+        Assert.Equal(["Load strategy Failing failed", "Load strategy Failing failed"], log.Errors.Where(e => e.StartsWith("Load strategy", StringComparison.Ordinal)));
+        Assert.Equal(4, log.Errors.Count());
+    }
+
+    [Fact]
+    public void The_saved_calendar_is_stamped_with_the_saver_clock()
+    {
+        var now = new DateTimeOffset(2026, 3, 4, 5, 6, 7, TimeSpan.Zero);
+        var context = new ProgressContext(Rows.Worlds(1), 2, new Log()) { PlayerData = new Quorvel.Progression.PlayerData() };
+        var root = new SaveRootVer0();
+
+        new PlayerSaverVer0(new FixedClock(now)).Save(0, root, context);
+
+        Assert.All(root.PlayerSave.DailySaves, day => Assert.Equal(BinaryDateText.Write(now.UtcDateTime), day.TimeConnect));
+    }
+
+    /// <summary>A load strategy that throws after noting the stage the strategies before it left.</summary>
+    private sealed class Failing(List<int>? seen = null) : ILoadStrategy<SaveRootVer0, IProgressContext>
+    {
+        public void Load(int version, SaveRootVer0 saveRoot, IProgressContext context, bool firstLoad)
+        {
+            seen?.Add(context.LevelProgression.CurrentStageId);
+            throw new InvalidOperationException("refused");
+        }
+    }
 }

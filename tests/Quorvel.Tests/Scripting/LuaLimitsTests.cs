@@ -52,6 +52,22 @@ public sealed class LuaLimitsTests
         Assert.InRange(lua.MemoryUsed, 1, 16L * 1024 * 1024);
     }
 
+    [Fact]
+    public void AScriptHoldsAtMostSoManyGameObjectsAndMoreOnceItLetsThemGo()
+    {
+        using var lua = new LuaEnvAdapter(new LuaLimits { MaxHeldObjects = 1000 });
+        lua.Global.Set("probe", new ScriptProbe());
+
+        IReadOnlyList<object?> outcome = lua.DoString(
+            "local held = {} local ok, problem = pcall(function() for i = 1, 2000 do held[i] = probe:Another() end end) return ok, problem, #held",
+            "Hold");
+
+        Assert.Equal([false, "[string \"Hold\"]:1: Another: a script may hold at most 1000 game objects at once", 999L], outcome);
+        // Lua collects the proxies the script dropped as it allocates; their objects are let go with them.
+        Assert.Equal([true], lua.DoString(
+            "for i = 1, 200000 do local garbage = {} end local t = {} for i = 1, 900 do t[i] = probe:Another() end return #t == 900", "Again"));
+    }
+
     /// <summary>A clock that moves only when a script tells it to.</summary>
     public sealed class ManualClock : TimeProvider
     {

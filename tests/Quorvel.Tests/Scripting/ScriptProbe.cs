@@ -21,6 +21,9 @@ public sealed class ScriptProbe
     public Action Callback() => () => Calls++;
 
     [ScriptCallable]
+    public ScriptProbe Another() => new();
+
+    [ScriptCallable]
     public void Fail() => throw new InvalidOperationException("probe failed");
 
     [ScriptCallable]

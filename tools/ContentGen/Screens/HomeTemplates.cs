@@ -42,8 +42,8 @@ internal static class HomeTemplates
             new UiNode("Picture").Anchor(0, 0.5f, 40, 0, 300, 380).With("Image", new { RaycastTarget = false, PreserveAspect = true }),
             new UiNode("Plate").Centre(150, -120, 560, 120).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
                 .Add(Label("Title", "GameTitle", 72, "#FFFFFF", bold: true).Stretch(20, 6, 20, 0)),
-            IconButton("Settings", "Gear", "#264653", 410, 130, 130)),
-        new UiNode("Tabs").Anchor(0.5f, 1, 0, -500, 980, 130).Add(
+            IconButton("Settings", "Gear", "#264653", 410, 130, FingerSize)),
+        new UiNode("Tabs").Anchor(0.5f, 1, 0, -500, 980, FingerSize).Add(
             Tab("All", -245), Tab("Done", 245)),
         new UiNode("Grid").SetRect([0, 0], [1, 1], [0.5f, 0.5f], [-60, -(GridTop + GridBottom)], [0, (GridBottom - GridTop) / 2f])
             .With("Image", new { Color = "#FFFFFF00" })
@@ -67,14 +67,14 @@ internal static class HomeTemplates
         Backdrop(),
         Panel("Panel900x1200", 0, 900, 1200).Add(
             Text("Title", "", 72, bold: true).Centre(0, 500, 640, 110),
-            IconButton("Close", "Close", Slate, 360, 500, 120),
+            IconButton("Close", "Close", Slate, 350, 490, FingerSize),
             new UiNode("Grid").SetRect([0, 0], [1, 1], [0.5f, 0.5f], [-40, -240], [0, -90])
                 .With("Image", new { Color = "#FFFFFF00" })
                 .With("RectMask2D")
                 .With("VerticalScroll", new { Content = "Panel/Grid/Content:RectTransform" })
                 .Add(new UiNode("Content").SetRect([0, 1], [1, 1], [0.5f, 1], [0, 900], [0, 0]).With("LevelGrid", new { Top = 0 }))));
 
-    private static UiNode Tab(string name, float x) => new UiNode(name).Centre(x, 0, 470, 120)
+    private static UiNode Tab(string name, float x) => new UiNode(name).Centre(x, 0, 470, FingerSize)
         .With("Image", new { Sprite = Sprites + "Tab470x120", Color = "#FFFFFF" })
         .With("Button")
         .Add(Text("Label", "", 50, bold: true).Stretch(20, 12, 20, 0));
@@ -85,9 +85,9 @@ internal static class HomeTemplates
             new UiNode("Badge").Centre(0, 400, 220, 220).With("Image", new { Sprite = Sprites + "Round160", Color = Teal, RaycastTarget = false })
                 .Add(Image("Icon", "Reset").Centre(0, 6, 130, 130)),
             Label("Title", "ReplayTitle", 72, bold: true).Centre(0, 190, 800, 110),
-            Label("Content", "ReplayContent", 46, Muted).Centre(0, 50, 760, 150),
-            Button("Again", "Button640x170", Teal, "PlayAgain", 0, -95, 640, 170),
-            Button("Cancel", "Button640x170", Slate, "Cancel", 0, -275, 640, 170)));
+            Label("Content", "ReplayContent", 46, Muted).Centre(0, ContentY, 760, ContentHeight),
+            Button("Again", "Button640x170", Teal, "PlayAgain", 0, FirstButtonY, 640, 170),
+            Button("Cancel", "Button640x170", Slate, "Cancel", 0, SecondButtonY, 640, 170)));
 
     private static UiNode LevelItem() => new UiNode("LevelItem").Centre(0, 0, 260, 260)
         .With("Image", new { Sprite = "Sprites/Home/Normal" })
@@ -126,7 +126,7 @@ internal static class HomeTemplates
         Backdrop().With("CanvasGroup").With("SlideTransition", new { Offset = new[] { 0f, 0f }, Group = "Backdrop:CanvasGroup" }),
         Panel("Panel900x1200", 0, 900, 1200).With("SlideTransition").Add(
             Label("Title", "Settings", 80, bold: true).Centre(0, 480, 640, 120),
-            IconButton("Close", "Close", Slate, 360, 500, 120),
+            IconButton("Close", "Close", Slate, 350, 490, FingerSize),
             Row("Music", 250, "MusicOn", "MusicMuted", 160),
             Row("Sound", 50, "SoundOn", "SoundMuted", 160),
             Row("Vibration", -150, "SwitchOff", "SwitchOn", 200, 100),

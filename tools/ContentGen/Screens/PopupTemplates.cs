@@ -35,9 +35,9 @@ internal static class PopupTemplates
         .With("PanelUpdateView", new { btnUpdate = "Panel/Update/UpdateBtn:Button", btnLater = "Panel/Update/LaterBtn:Button" })
         .With("Image", new { Sprite = Sprites + "Panel900x820", Color = Cream })
         .Add(Label("Title", "Update", 72, bold: true).Centre(0, 240, 800, 110),
-            Label("Content", "UpdateContent", 48).Centre(0, 80, 760, 180),
-            Button("UpdateBtn", "Button640x170", Teal, "Update", 0, -110, 640, 170),
-            Button("LaterBtn", "Button640x170", Slate, "Later", 0, -300, 640, 170));
+            Label("Content", "UpdateContent", 48).Centre(0, ContentY + 30, 760, ContentHeight + 60),
+            Button("UpdateBtn", "Button640x170", Teal, "Update", 0, FirstButtonY, 640, 170),
+            Button("LaterBtn", "Button640x170", Slate, "Later", 0, SecondButtonY, 640, 170));
 
     private static UiNode EndGame() => Screen("EndGame", "EndGameView", 45, new
     {
@@ -80,9 +80,9 @@ internal static class PopupTemplates
     }).Add(Backdrop(), Panel("Panel900x820", -40, 900, 820).Add(
         Image("Heart", "Heart", "#C9D1DB").Centre(0, 420, 300, 300),
         Label("Title", "LoseTitle", 76, bold: true).Centre(0, 170, 800, 110),
-        Label("Content", "LoseContent", 46, Muted).Centre(0, 50, 760, 120),
-        Button("Replay", "Button640x170", Teal, "Replay", 0, -80, 640, 170),
-        Button("Home", "Button640x170", Coral, "Home", 0, -265, 640, 170)));
+        Label("Content", "LoseContent", 46, Muted).Centre(0, ContentY, 760, ContentHeight),
+        Button("Replay", "Button640x170", Teal, "Replay", 0, FirstButtonY, 640, 170),
+        Button("Home", "Button640x170", Coral, "Home", 0, SecondButtonY, 640, 170)));
 
     private static UiNode Skip() => Screen("Skip", "SkipView", 40, new
     {
@@ -99,11 +99,12 @@ internal static class PopupTemplates
         SpawnLight = "Flight",
         PointsDirection = new[] { "Panel/Video/Light", "Purse/Light" },
     }).Add(Backdrop(),
-        new UiNode("Purse").Anchor(0.5f, 1, 0, -60, 300, 120).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653" })
-            .Add(Image("Light", "Light").Centre(-80, 0, 96, 96), Text("Amount", "0", 60, "#FFFFFF", bold: true).Centre(40, 0, 150, 90)),
+        // Where the level's own counter stands in the top bar, so that it never covers the level's caption.
+        new UiNode("Purse").Anchor(1, 1, -24, -31, 250, 110).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653" })
+            .Add(Image("Light", "Light").Centre(-70, 0, 96, 96), Text("Amount", "0", 58, "#FFFFFF", bold: true).Centre(35, 0, 140, 90)),
         Panel("Panel900x1200", -40, 900, 1200).Add(
             Text("Title", "", 80, bold: true).Centre(0, 470, 640, 110),
-            IconButton("Close", "Close", Slate, 360, 500, 120),
+            IconButton("Close", "Close", Slate, 350, 490, FingerSize),
             new UiNode("Price").Centre(0, 230, 500, 240).Add(
                 Image("Light", "Light").Centre(-90, 0, 220, 220),
                 Text("Count", "", 90, Ink, bold: true).Centre(130, 0, 220, 140)),
@@ -122,9 +123,9 @@ internal static class PopupTemplates
         new UiNode("Badge").Centre(0, 400, 220, 220).With("Image", new { Sprite = Sprites + "Round160", Color = Teal, RaycastTarget = false })
             .Add(Image("Icon", "Home").Centre(0, 6, 120, 120)),
         Label("Title", "BackHomeTitle", 72, bold: true).Centre(0, 190, 800, 110),
-        Label("Content", "BackHomeContent", 46, Muted).Centre(0, 60, 760, 120),
-        Button("Continue", "Button640x170", Teal, "Continue", 0, -80, 640, 170),
-        Button("Quit", "Button640x170", Coral, "Quit", 0, -265, 640, 170)));
+        Label("Content", "BackHomeContent", 46, Muted).Centre(0, ContentY, 760, ContentHeight),
+        Button("Continue", "Button640x170", Teal, "Continue", 0, FirstButtonY, 640, 170),
+        Button("Quit", "Button640x170", Coral, "Quit", 0, SecondButtonY, 640, 170)));
 
     private static UiNode Hint() => Screen("Hint", "HintView", 40, new
     {
@@ -136,7 +137,7 @@ internal static class PopupTemplates
         btnClose = "Panel/Close:Button",
     }).Add(Backdrop(), Panel("Panel900x820", -40, 900, 820).Add(
         Text("Title", "", 76, bold: true).Centre(0, 290, 800, 110),
-        Text("Content", "", 46).Centre(0, 110, 760, 200),
-        Button("Ads", "Button640x170", Teal, null, 0, -80, 640, 170, 48),
-        Button("Close", "Button640x170", Slate, null, 0, -265, 640, 170)));
+        Text("Content", "", 46).Centre(0, ContentY + 40, 760, ContentHeight + 80),
+        Button("Ads", "Button640x170", Teal, null, 0, FirstButtonY, 640, 170, 48),
+        Button("Close", "Button640x170", Slate, null, 0, SecondButtonY, 640, 170)));
 }

@@ -19,6 +19,21 @@ internal static class Ui
     /// </summary>
     public const float BannerSafeArea = 150;
 
+    /// <summary>
+    /// The least width and height of anything to tap: 9 mm, a fingertip, on the phone about 68 mm wide that the
+    /// 1080-unit canvas stands for.
+    /// </summary>
+    public const float FingerSize = 144;
+
+    /// <summary>
+    /// The rows of a small panel (820 high, centred): the message's box, then two buttons 170 high, with the same
+    /// 30 units between the message and the first button, between the buttons, and 20 from the last to the panel's edge.
+    /// </summary>
+    public const float ContentY = 65;
+    public const float ContentHeight = 110;
+    public const float FirstButtonY = -105;
+    public const float SecondButtonY = -305;
+
     /// <summary>A screen's root: it fills the scene presenter, is drawn at <paramref name="order"/>, and carries its view.</summary>
     public static UiNode Screen(string name, string view, int order, object viewFields) => new UiNode(name).Stretch()
         .With("Canvas", new { OverrideSorting = true, SortingOrder = order })
