@@ -16,6 +16,7 @@ internal sealed class GpuTextures : IDisposable
 {
     private readonly ILog log;
     private readonly List<EngineTexture> owned = new();
+    private readonly List<EngineRenderTexture> targets = new();
 
     public GpuTextures(ILog log) => this.log = log;
 
@@ -25,7 +26,7 @@ internal sealed class GpuTextures : IDisposable
     /// </summary>
     public GpuTexture? Get(EngineTexture texture) => texture switch
     {
-        EngineRenderTexture target => target.BackendData is RenderTexture2D made
+        EngineRenderTexture target => !target.IsReleased && target.BackendData is RenderTexture2D made
             && made.Texture.Width == target.Width && made.Texture.Height == target.Height
                 ? new GpuTexture(made.Texture, FromRenderTexture: true)
                 : null,
@@ -48,6 +49,7 @@ internal sealed class GpuTextures : IDisposable
         else
         {
             owned.Add(texture);
+            targets.Add(texture);
         }
         RenderTexture2D made = RL.LoadRenderTexture(texture.Width, texture.Height);
         RL.SetTextureFilter(made.Texture, TextureFilter.Bilinear);
@@ -66,6 +68,25 @@ internal sealed class GpuTextures : IDisposable
         {
             Unload(texture);
         }
+        if (texture is EngineRenderTexture target)
+        {
+            targets.Remove(target);
+        }
+    }
+
+    /// <summary>The number of textures that hold GPU memory now.</summary>
+    public int Count => owned.Count;
+
+    /// <summary>Unloads the render textures released since the last frame; call it before a frame is drawn.</summary>
+    public void ReleaseUnused()
+    {
+        for (int i = targets.Count - 1; i >= 0; i--)
+        {
+            if (targets[i].IsReleased)
+            {
+                Release(targets[i]);
+            }
+        }
     }
 
     public void Dispose()
@@ -75,6 +96,7 @@ internal sealed class GpuTextures : IDisposable
             Unload(texture);
         }
         owned.Clear();
+        targets.Clear();
     }
 
     private static void Unload(EngineTexture texture)

@@ -43,6 +43,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public void Render(GameHost host)
     {
         area.Fit(Letterbox);
+        textures.ReleaseUnused();
         Rlgl.DisableBackfaceCulling();
         blending.Use(premultipliedColor: false);
         RL.BeginTextureMode(area.Texture);
@@ -50,6 +51,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         RL.EndTextureMode();
         foreach (Camera camera in Camera.AllCameras(host))
         {
+            if (camera.TargetTexture is { IsReleased: true })
+            {
+                continue;
+            }
             if (ImageEffect.HasAny(camera))
             {
                 effects.Draw(host, camera, world, area);
@@ -63,6 +68,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         blending.Reset();
         area.Present(Letterbox);
     }
+
+    /// <summary>The textures that hold GPU memory now: pictures in use and render textures not yet released.</summary>
+    public int GpuTextureCount => textures.Count;
 
     public void Dispose()
     {

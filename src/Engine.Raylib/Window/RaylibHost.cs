@@ -10,12 +10,12 @@ namespace Engine.Raylib.Window;
 /// <summary>
 /// The engine in a desktop window: the same frame loop as every host, fed by the window's clock, mouse, touch points,
 /// wheel and keys, drawn by <see cref="RaylibRenderer"/> into the letterboxed 9:16 game area, heard through raylib's
-/// audio. F11 toggles fullscreen; F12 writes a screenshot into the data folder's "screenshots" folder; Escape presses <see cref="GameHost.Back"/>; closing the window quits the game.
+/// audio. F11 toggles fullscreen; F12 writes a screenshot (into the data folder's "screenshots" folder with <see cref="RaylibWindowOptions.KeyScreenshotsInDataFolder"/>); Escape presses <see cref="GameHost.Back"/>; closing the window quits the game.
 /// </summary>
 public sealed class RaylibHost : GameHost
 {
     private readonly RaylibWindowOptions window;
-    private readonly KeyScreenshots keyScreenshots;
+    private readonly KeyScreenshots? keyScreenshots;
     private Letterbox letterbox;
     private int appliedFrameRate;
     private WindowPlacement windowed;
@@ -24,7 +24,7 @@ public sealed class RaylibHost : GameHost
         : base(options)
     {
         this.window = window ?? new RaylibWindowOptions();
-        keyScreenshots = new KeyScreenshots(Options.DataDirectory, Log);
+        keyScreenshots = this.window.KeyScreenshotsInDataFolder ? new KeyScreenshots(Options.DataDirectory, Log) : null;
         letterbox = Letterbox.Fit(this.window.Width, this.window.Height);
         Screen.Resize(letterbox.Width, letterbox.Height);
         Fingers.AddSource(new RaylibFingerSource(() => letterbox));
@@ -94,7 +94,14 @@ public sealed class RaylibHost : GameHost
             flags |= ConfigFlags.HiddenWindow;
         }
         RL.SetConfigFlags(flags);
-        keyScreenshots.OpenWindow(() => RL.InitWindow(window.Width, window.Height, window.Title));
+        if (keyScreenshots != null)
+        {
+            keyScreenshots.OpenWindow(() => RL.InitWindow(window.Width, window.Height, window.Title));
+        }
+        else
+        {
+            RL.InitWindow(window.Width, window.Height, window.Title);
+        }
         if (!RL.IsWindowReady())
         {
             return false;
@@ -155,7 +162,7 @@ public sealed class RaylibHost : GameHost
             return false;
         }
         ReadWindowKeys();
-        keyScreenshots.NameNewShots();
+        keyScreenshots?.NameNewShots();
         TrackWindowed();
         ApplyFrameRate();
         letterbox = Letterbox.Fit(RL.GetRenderWidth(), RL.GetRenderHeight());

@@ -24,6 +24,13 @@ public sealed record RaylibWindowOptions
     /// </summary>
     public bool HighDpi { get; init; }
 
+    /// <summary>
+    /// Keeps raylib's own F12 captures in the data folder's "screenshots" folder, each named after its time. It sets
+    /// the process's current folder while the window opens, so it is for a program that owns its process: off by
+    /// default, and left off where windows open beside other work (tests).
+    /// </summary>
+    public bool KeyScreenshotsInDataFolder { get; init; }
+
     /// <summary>The TrueType file for texts that name no font; null (or a missing file) uses raylib's built-in font.</summary>
     public string? DefaultFontPath { get; init; }
 }

@@ -16,6 +16,7 @@ public sealed class SaveFileSerializer
     private const string TempSuffix = ".tmp";
 
     private readonly ISaveFileSystem files;
+    private readonly SaveFileKeyring keys = new();
 
     public SaveFileSerializer(string dataDirectory, ISaveFileSystem? fileSystem = null, string folderName = DefaultFolderName)
     {
@@ -48,7 +49,7 @@ public sealed class SaveFileSerializer
     public void Write<T>(string name, T value, SaveFileSettings settings)
     {
         byte[] plain = settings.Encoding.GetBytes(JsonSerializer.Serialize(value, settings.Json));
-        WriteBytes(name, settings.Encrypt ? SaveFileCipher.Seal(plain, settings) : plain);
+        WriteBytes(name, settings.Encrypt ? SaveFileCipher.Seal(plain, settings, keys) : plain);
     }
 
     /// <summary>Reads the entry into a new <typeparamref name="T"/>; a file that is not a valid entry throws <see cref="SaveFileCorruptException"/>.</summary>
@@ -58,7 +59,7 @@ public sealed class SaveFileSerializer
     public string ReadText(string name, SaveFileSettings settings)
     {
         byte[] content = ReadBytes(name);
-        byte[] plain = settings.Encrypt ? SaveFileCipher.Open(content, settings) : content;
+        byte[] plain = settings.Encrypt ? SaveFileCipher.Open(content, settings, keys) : content;
         try
         {
             return settings.Encoding.GetString(plain);

@@ -9,6 +9,7 @@ public sealed class Button : Selectable, IPointerClickHandler
     {
         if (IsInteractable())
         {
+            UISystem.For(Host).RaiseClicked(this);
             OnClick.Invoke();
         }
     }

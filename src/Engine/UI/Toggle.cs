@@ -47,6 +47,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     {
         if (IsInteractable())
         {
+            UISystem.For(Host).RaiseClicked(this);
             IsOn = !IsOn;
         }
     }

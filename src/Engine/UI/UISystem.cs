@@ -35,6 +35,9 @@ public sealed class UISystem : IPointerOverUI
     /// <summary>The UI system of <paramref name="host"/>, made and connected to its fingers on first use.</summary>
     public static UISystem For(GameHost host) => ByHost.GetValue(host, static h => new UISystem(h));
 
+    /// <summary>Raised when a finger presses an interactable button or switch, before its own handlers run.</summary>
+    public event Action<Selectable>? Clicked;
+
     /// <summary>Screen pixels a finger moves before a press becomes a drag.</summary>
     public float DragThreshold { get; set; } = 10f;
 
@@ -92,6 +95,8 @@ public sealed class UISystem : IPointerOverUI
 
     /// <summary>Ends the edit of the focused input field (the Enter key).</summary>
     public void TypeSubmit() => Focus(null);
+
+    internal void RaiseClicked(Selectable pressed) => Clicked?.Invoke(pressed);
 
     internal void Focus(InputField? field)
     {

@@ -81,7 +81,7 @@ internal static class DesktopApp
     private static int RunWindow(GameHostOptions hostOptions, DesktopOptions options, FreshSaves saves, RunInput input)
     {
         string? font = hostOptions.ContentRoots.Select(root => Path.Combine(root, DefaultFont)).FirstOrDefault(File.Exists);
-        var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font, FitMonitor = !options.RenderCheck });
+        var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font, FitMonitor = !options.RenderCheck, KeyScreenshotsInDataFolder = true });
         Start(host, options, saves, input);
         return host.Run(options.Frames ?? input.Frames, options.ScreenshotPath, options.ScreenshotAtSeconds) ? 0 : 1;
     }

@@ -144,6 +144,15 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         audio?.SetMusicVolume(PlayerData.MusicVolume);
     }
 
+    // The click of every button and the music live as long as the context, across scene changes.
+    private void StartSounds()
+    {
+        SceneObject.AddComponent<ClickSounds>();
+        GameMusic music = SceneObject.AddComponent<GameMusic>();
+        music.Audio = ServiceLocator.GetService<IAudioService>() ?? NullAudioService.Value;
+        music.Volume = () => PlayerData.MusicVolume;
+    }
+
     protected override void PreInitialize()
     {
         services ??= new GameServices(Host, GameSettings.Load(Host.Options.DataDirectory, Host.Log), new GameOptions());
@@ -225,6 +234,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         ApplyStartLevel(build.Options.StartLevel);
         PlayerData.CurrentVersion = AppVersion.Parse(applicationVersion);
         InitSettings();
+        StartSounds();
         ReadAdPacing();
         IRequestStrategy fullScreenStrategy = build.CreateRequestStrategy();
         IRequestStrategy bannerStrategy = build.CreateRequestStrategy();

@@ -9,6 +9,7 @@ using Engine.UI;
 using QV.EventSystem;
 using QV.SceneManagement;
 using QV.UI;
+using Quorvel.Ads.Screens;
 using Quorvel.Audio;
 using Quorvel.Progression;
 using Quorvel.UI.Screens;
@@ -35,6 +36,9 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
 
     /// <summary>How long a found marker flies to its place.</summary>
     public const float MarkerFlight = 0.8f;
+
+    /// <summary>How long the places not found stay ringed when the player gives up, before the lose screen.</summary>
+    public const float MissedPlacesSeconds = 2.5f;
 
     /// <summary>The hearts swell to this scale when one is lost and settle back over <see cref="HeartPunchSeconds"/>.</summary>
     public const float HeartPunchScale = 1.3f;
@@ -84,6 +88,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     private DialogManager? dialogManager;
     private ResourcePresenter? resourcePresenter;
     private bool OnCLickHintAds;
+    private bool heartsCount = true;
     private int nextPoint;
 
     /// <summary>The index into <see cref="LstPoint"/> of the next free place.</summary>
@@ -129,10 +134,14 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         SetActiveUIBottom(true);
         SetLevelProgress(context.LevelProgression.CurrentStageId, context.LevelProgression.NumberOfLevels);
         AddViewPresenter(new EndGamePresenter(this, Transform, services, this));
-        ScreenBack.Attach(this, context.DialogManager);
+        ScreenBack back = ScreenBack.Attach(this, context.DialogManager);
+        back.IsBlocked = () => Host.FindObjectOfType<FullScreenAdView>() != null;
+        back.WhenNothingToClose = OfferToLeaveLevel;
         touchGate = GetComponentInChildren<LevelTouchGate>(includeInactive: true);
         ads.RewardVideo.OnRewarded += AdsHanderHint;
         BtnNextLevel?.OnClick.AddListener(NextLevelHandler);
+        SceneObject.AddComponent<FeedbackSounds>();
+        ConnectMusic(GetViewPresenter<HomePresentor>());
         if (!context.PlayerData.ReloadLevelHandler)
         {
             Hide();
@@ -216,6 +225,23 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         Host.Fingers.Clear();
     }
 
+    /// <summary>Rings the places not found for <see cref="MissedPlacesSeconds"/>, then runs <paramref name="then"/>.</summary>
+    public void ShowMissedPlaces(Action then)
+    {
+        if (FoundRings == null || context == null || context.PlayerData.ListBonudsTouch.All(p => p.CheckedPoint))
+        {
+            then();
+            return;
+        }
+        FoundRings.ShowMissed = true;
+        CancellationToken token = routines.Token;
+        _ = Host.Scheduler.Run(async () =>
+        {
+            await Host.Scheduler.Seconds(MissedPlacesSeconds, token);
+            then();
+        });
+    }
+
     /// <summary>The hint button while <paramref name="value"/> is true, the next-level button otherwise: always exactly one.</summary>
     public void SetActiveUIBottom(bool value)
     {
@@ -237,10 +263,27 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     {
     }
 
-    /// <summary>A wrong touch: after a short wait one heart goes; the last one opens the second chance and refills the gauge.</summary>
+    /// <summary>
+    /// The bottom row for the level now played: <paramref name="places"/> progress slots (none for one place or
+    /// none), and the hearts only where wrong moves cost them (<paramref name="hearts"/>).
+    /// </summary>
+    public void ShowLevelGauges(int places, bool hearts)
+    {
+        for (int i = 0; i < LstPoint.Count; i++)
+        {
+            LstPoint[i].SceneObject.SetActive(places > 1 && i < places);
+        }
+        heartsCount = hearts;
+        (ImgHeart?.Transform.Parent ?? ImgHeart?.Transform)?.SceneObject.SetActive(hearts);
+    }
+
+    /// <summary>
+    /// A wrong touch: after a short wait one heart goes; the last one opens the second chance and refills the gauge.
+    /// On a level whose wrong moves cost nothing the notice is ignored.
+    /// </summary>
     public void ChangeHeart(GameContent data)
     {
-        if (!receivedNoti)
+        if (!receivedNoti || !heartsCount)
         {
             return;
         }
@@ -335,6 +378,21 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         AddViewPresenter(new MenuPresenter(this, Transform, screens, this));
     }
 
+    // The menu's loop while the home screen shows, the level's otherwise.
+    private void ConnectMusic(HomePresentor? home)
+    {
+        if (Host.FindObjectOfType<GameMusic>() is not { } music)
+        {
+            return;
+        }
+        music.Want(SoundIds.LevelMusic);
+        if (home != null)
+        {
+            home.OnShowing += () => music.Want(SoundIds.MenuMusic);
+            home.OnHiding += () => music.Want(SoundIds.LevelMusic);
+        }
+    }
+
     private void ConnectButtons()
     {
         settingBtn?.OnClick.AddListener(OnClickSetting);
@@ -378,6 +436,16 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
     {
         Hide();
         GetViewPresenter<SkipPresenter>()?.Show();
+    }
+
+    // The back key in a level asks whether to leave it, as the back-home button does; with the HUD hidden some screen
+    // is deciding what comes next, and the key leaves it alone.
+    private void OfferToLeaveLevel()
+    {
+        if (touchGate?.Enabled == true)
+        {
+            OnClickBackHome();
+        }
     }
 
     private void OnClickBackHome()

@@ -159,6 +159,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         loading = true;
         startTime = Clock.GetUtcNow().UtcDateTime;
         worldData = CurrentRow(session);
+        ShowLevelGauges();
         Camera levelCamera = camera ?? throw new InvalidOperationException("The level scene has no camera.");
         EngineWorldView view = worldView ?? throw new InvalidOperationException("The level scene has no world view.");
         levelCamera.OrthographicSize = LevelCameraSize;
@@ -276,6 +277,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         world?.ClearActors();
         ReleaseLevel();
         worldData = CurrentRow(Session);
+        ShowLevelGauges();
         worldView?.SetWorldTemplatePath(worldData?.TemplatePath ?? "");
         loadingCanvasGroup?.SceneObject.SetActive(true);
         await RunLevelScript(token);
@@ -290,6 +292,15 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         if (!ran)
         {
             ScenePresenter?.SetActiveUIBottom(false);
+        }
+    }
+
+    // A level without a row keeps the row as the last level left it.
+    private void ShowLevelGauges()
+    {
+        if (worldData != null)
+        {
+            ScenePresenter?.ShowLevelGauges(worldData.Points, worldData.Hearts);
         }
     }
 

@@ -119,6 +119,26 @@ public sealed class SaveFileSerializerTests : IDisposable
     }
 
     [Fact]
+    public void Writes_of_one_run_share_a_salt_but_never_a_nonce_and_other_pass_phrases_get_their_own()
+    {
+        SaveFileSerializer files = Serializer();
+        SaveFileSettings other = SaveFileSettings.Encrypted("another pass phrase") with { Iterations = 1000 };
+        files.Write("a", new Sample(), Sealed);
+        files.Write("b", new Sample(), Sealed);
+        files.Write("c", new Sample(), other);
+        byte[][] sealedFiles = new[] { "a", "b", "c" }.Select(name => File.ReadAllBytes(Path.Combine(files.Folder, name))).ToArray();
+        string[] salts = sealedFiles.Select(b => Convert.ToHexString(b, SaltStart, SaltSize)).ToArray();
+        string[] nonces = sealedFiles.Select(b => Convert.ToHexString(b, SaltStart + SaltSize, NonceSize)).ToArray();
+
+        Assert.Equal(salts[0], salts[1]);
+        Assert.NotEqual(salts[0], salts[2]);
+        Assert.Equal(3, nonces.Distinct().Count());
+        Assert.Equal(3, files.Read<Sample>("b", Sealed).Level);
+        Assert.Equal(3, files.Read<Sample>("c", other).Level);
+        Assert.Throws<SaveFileCorruptException>(() => files.Read<Sample>("c", Sealed));
+    }
+
+    [Fact]
     public void A_file_cut_anywhere_is_unreadable()
     {
         SaveFileSerializer files = Serializer();

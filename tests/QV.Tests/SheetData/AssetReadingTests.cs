@@ -92,6 +92,7 @@ public class AssetReadingTests
             new RSDSheetDesc("Sample", Sheets.Sample), new RSDSheetDesc("Others", Sheets.Other));
         string typeName = typeof(SampleRow).FullName!;
 
+        Assert.Equal("a", asset.GetFromSheet<SampleRow>(0)!.Id);
         Assert.Equal("b", asset.GetFromSheet<SampleRow>(1)!.Id);
         Assert.Null(asset.GetFromSheet<SampleRow>(2));
         Assert.Null(asset.GetFromSheet<SampleRow>(-1));
@@ -118,8 +119,11 @@ public class AssetReadingTests
         var sink = new MemoryLogSink();
         RSDAsset asset = Sheets.Asset(sink, """{"Sample":[{"Id":"a"}]}""");
 
+        Assert.False(asset.HasData);
         Assert.Empty(asset.GetSheet<SampleRow>());
+        Assert.Empty(asset.GetSheet<SampleRow>("Sample"));
         Assert.Null(asset.GetFromSheet<SampleRow>("a"));
+        Assert.Null(asset.GetFromSheet<SampleRow>("Sample", "a"));
         Assert.Null(asset.GetFromSheet<SampleRow>(0));
         Assert.False(asset.DeserializeData("""{"Sample":[]}"""));
         Assert.Equal("[RSDAsset] DeserializeData : _serialized is null", Assert.Single(sink.Warnings));
@@ -162,6 +166,7 @@ public class AssetReadingTests
         { """{"Sample":"rows"}""", "sheet 'Sample' is a string, not an array of rows" },
         { """{"Sample":[{"Id":"a"},{"Id":"b"},3]}""", "sheet 'Sample' row 2 is a number, not an object" },
         { """{"Sample":[{"Id":"a"}""", "the text is not JSON" },
+        { """{"Sample":[{"Id":"a"},]}""", "the text is not JSON" },
         { "not json at all", "the text is not JSON" },
     };
 

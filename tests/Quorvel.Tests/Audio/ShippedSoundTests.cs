@@ -18,19 +18,22 @@ public sealed class ShippedSoundTests
         host = new HeadlessHost(new GameHostOptions { Log = new Log(log), ContentRoots = [Path.Combine(ContentPaths.Root, "content")] });
 
     [Fact]
-    public void TheMixerConfigurationPlaysEveryGroupAndTheGameplayPlaylistWithoutComplaint()
+    public void TheMixerConfigurationPlaysEveryGroupAndBothPlaylistsWithoutComplaint()
     {
         var audio = new AudioMaster(AudioMixer.Load(host));
 
-        foreach (string group in (string[])["Tap", "WrongTap", "Click", "Win"])
+        foreach (string group in (string[])[SoundIds.Tap, SoundIds.Found, SoundIds.WrongTap, SoundIds.Click, "Win"])
         {
             audio.PlaySound(group, 100);
         }
-        audio.PlayMusic("Gameplay", 100);
-        host.Step();
+        foreach (string playlist in (string[])[SoundIds.MenuMusic, SoundIds.LevelMusic])
+        {
+            audio.PlayMusic(playlist, 100);
+            host.Step();
+            Assert.True(host.Audio.IsMusicPlaying, playlist);
+        }
 
         Assert.Empty(log.Entries);
-        Assert.True(host.Audio.IsMusicPlaying);
     }
 
     [Theory]

@@ -17,7 +17,9 @@ public sealed class SoundGeneratorTests
         { "Sound/Groups/Tap.wav", 44100, 0.09, false },
         { "Sound/Groups/WrongTap.wav", 44100, 0.34, false },
         { "Sound/Groups/Click.wav", 44100, 0.05, false },
+        { "Sound/Groups/Found.wav", 44100, 0.5, false },
         { "Sound/Music/Gameplay.wav", 11025, 20.0, true },
+        { "Sound/Music/Menu.wav", 11025, 24.0, true },
     };
 
     [Fact]

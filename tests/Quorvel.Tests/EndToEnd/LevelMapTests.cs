@@ -1,8 +1,5 @@
-using Engine.Hosting;
-using Quorvel.Autoplay;
 using Quorvel.Progression;
 using Quorvel.UI.Screens;
-using Engine.Input.Autoplay;
 
 namespace Quorvel.Tests.EndToEnd;
 
@@ -15,7 +12,7 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void The_menu_button_opens_the_level_map_whose_close_button_the_back_key_and_the_current_level_go_back_to_the_level()
     {
-        Player player = Playing();
+        Player player = folder.StartPlaying();
         MenuPresenter menu = player.Screen<MenuPresenter>();
         MenuView view = player.View<MenuPresenter, MenuView>();
 
@@ -46,10 +43,10 @@ public sealed class LevelMapTests : IDisposable
     [Fact]
     public void Picking_another_open_level_on_the_map_runs_it_in_place_with_a_fresh_display_and_play_goes_on()
     {
-        Player player = Playing();
+        Player player = folder.StartPlaying();
         player.Context.LevelManager.SetType(3, LEVEL_TYPE.NOTPASSED);
-        Tap(player, found: true);
-        Tap(player, found: false);
+        player.TapPlaceToFind();
+        player.TapWrongPlace();
         GameplayScene session = player.Run.Host.FindObjectOfType<GameplayScene>()!;
 
         player.Press(player.Hud.menuBtn);
@@ -64,27 +61,7 @@ public sealed class LevelMapTests : IDisposable
         Assert.Equal((0, 1f), (player.Hud.NextPoint, player.Hud.ImgHeart!.FillAmount));
         Assert.Equal(LEVEL_TYPE.NOTPASSED, player.Context.LevelManager.GetType(0));
 
-        Tap(player, found: true);
+        player.TapPlaceToFind();
         Assert.Equal(1, player.Hud.NextPoint);
-    }
-
-    private Player Playing()
-    {
-        Player player = folder.Start();
-        player.Press(player.View<HomePresentor, HomeView>().BtnPlay);
-        player.WaitFor(() => player.TouchesReachLevel && WrongPlace.On(player.Run.Host) != null, "the first level never showed its picture");
-        return player;
-    }
-
-    // A tap on a place still to be found, or on the picture away from every place; then the time the HUD's answer takes.
-    private static void Tap(Player player, bool found)
-    {
-        var autoplayer = Autoplayer.Enable(player.Run.Host);
-        autoplayer.Enabled = false;
-        Gesture? right = null;
-        System.Numerics.Vector2? wrong = null;
-        player.WaitFor(() => found ? (right = autoplayer.NextGesture()) != null : (wrong = WrongPlace.On(player.Run.Host)) != null, "nothing to tap");
-        player.Run.Host.Tap(found ? right!.Frames[0] : wrong!.Value);
-        player.Run.Host.StepSeconds(Autoplayer.SecondsBetweenTaps);
     }
 }

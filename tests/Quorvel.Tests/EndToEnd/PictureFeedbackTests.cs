@@ -22,7 +22,7 @@ public sealed class PictureFeedbackTests : IDisposable
     [Fact]
     public void After_a_rewarded_video_the_hint_rings_the_first_place_not_found_in_both_views_until_a_tap_finds_it()
     {
-        Player player = Playing();
+        Player player = folder.StartPlaying();
         MaskObject mask = player.Hud.MaskHint!;
         List<BoundsCheck> places = player.Context.PlayerData.ListBonudsTouch;
         player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
@@ -33,6 +33,8 @@ public sealed class PictureFeedbackTests : IDisposable
         player.Press(video.CloseButton);
         player.Run.Host.StepSeconds(0.5f);
 
+        // The video earned a light, which flies to the counter.
+        Assert.Equal(1, player.Context.CurrencyRepo.GetCurrency(Quorvel.Progression.CurrencyType.Light).TotalAmount);
         // The tap that closed the video reached nothing behind it: the shade is still up and no heart went.
         Assert.True(mask.IsShowing);
         Assert.Equal(1f, player.Hud.ImgHeart!.FillAmount);
@@ -41,8 +43,7 @@ public sealed class PictureFeedbackTests : IDisposable
         Assert.Equal(Flat(hinted.Bounds.Center), Flat(mask.HintMarker.Transform.Position));
         AssertBothViewsDraw(player, PictureViews.HintLayer, mask.HintMarker.SceneObject);
 
-        player.Run.Host.Tap(WrongPlace.OnUpperView(player.Run.Host, hinted.Bounds.Center)!.Value);
-        player.Run.Host.StepSeconds(Autoplayer.SecondsBetweenTaps);
+        player.TapAndWait(WrongPlace.OnUpperView(player.Run.Host, hinted.Bounds.Center)!.Value);
         Assert.True(hinted.CheckedPoint);
         Assert.False(mask.IsShowing);
         Assert.False(mask.HintMarker.SceneObject.ActiveInHierarchy);
@@ -52,11 +53,11 @@ public sealed class PictureFeedbackTests : IDisposable
     [Fact]
     public void Every_found_place_keeps_a_ring_in_both_views_until_the_level_ends_and_a_wrong_tap_shows_the_cross_in_the_view_tapped()
     {
-        Player player = Playing();
+        Player player = folder.StartPlaying();
         FoundRings rings = player.Hud.FoundRings!;
         List<BoundsCheck> places = player.Context.PlayerData.ListBonudsTouch;
-        TapPlaceToFind(player);
-        TapPlaceToFind(player);
+        player.TapPlaceToFind();
+        player.TapPlaceToFind();
 
         Assert.Equal(places.Where(p => p.CheckedPoint).Select(p => Flat(p.Bounds.Center)).Distinct(), rings.Showing.Select(r => Flat(r.Transform.Position)));
         Assert.Equal(2, rings.Showing.Count());
@@ -76,24 +77,6 @@ public sealed class PictureFeedbackTests : IDisposable
 
         player.Press(player.Hud.restartBtn);
         player.WaitFor(() => player.Run.Host.FindObjectOfType<FoundRings>()?.Showing.Any() == false, "the rings stayed after the level was left");
-    }
-
-    private Player Playing()
-    {
-        Player player = folder.Start();
-        player.Press(player.View<HomePresentor, HomeView>().BtnPlay);
-        player.WaitFor(() => player.TouchesReachLevel && WrongPlace.On(player.Run.Host) != null, "the first level never showed its picture");
-        return player;
-    }
-
-    private static void TapPlaceToFind(Player player)
-    {
-        Autoplayer autoplayer = Autoplayer.Enable(player.Run.Host);
-        autoplayer.Enabled = false;
-        Engine.Input.Autoplay.Gesture? gesture = null;
-        player.WaitFor(() => (gesture = autoplayer.NextGesture()) != null, "no place was left to find");
-        player.Run.Host.Tap(gesture!.Frames[0]);
-        player.Run.Host.StepSeconds(Autoplayer.SecondsBetweenTaps);
     }
 
     // The cameras whose pictures the two views on the screen show.

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Hosting;
+using Engine.Input.Autoplay;
+using Quorvel.Autoplay;
 using Engine.Rendering;
 using Engine.UI;
 using Quorvel.Ads.Screens;
@@ -67,6 +69,31 @@ internal sealed class Player
         }, control.Name + " never came to rest where a finger reaches it");
         Run.Host.Tap(last!.Value);
         Run.Host.Step();
+    }
+
+    /// <summary>Taps a place of the picture still to be found, then waits as long as automatic play does between taps.</summary>
+    public void TapPlaceToFind()
+    {
+        Autoplayer autoplayer = Autoplayer.Enable(Run.Host);
+        autoplayer.Enabled = false;
+        Gesture? gesture = null;
+        WaitFor(() => (gesture = autoplayer.NextGesture()) != null, "no place was left to find");
+        TapAndWait(gesture!.Frames[0]);
+    }
+
+    /// <summary>Taps the picture away from every place, then waits as long as automatic play does between taps.</summary>
+    public void TapWrongPlace()
+    {
+        Vector2? wrong = null;
+        WaitFor(() => (wrong = WrongPlace.On(Run.Host)) != null, "the level never showed its picture");
+        TapAndWait(wrong!.Value);
+    }
+
+    /// <summary>Taps <paramref name="screen"/>, then waits as long as automatic play does between taps.</summary>
+    public void TapAndWait(Vector2 screen)
+    {
+        Run.Host.Tap(screen);
+        Run.Host.StepSeconds(Autoplayer.SecondsBetweenTaps);
     }
 
     /// <summary>Whether a finger on <paramref name="control"/> would press it now.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using QV.EventSystem;
 using Quorvel.Progression;
 using Quorvel.UI.Screens;
@@ -28,6 +29,25 @@ public sealed class LevelEndTests
         Assert.Contains("ResetUI", s.Hud.Calls);
         Assert.False(s.Screens.LevelComplete.IsShowing);
         Assert.Contains("mechanic : Touch", s.Log.Informations);
+    }
+
+    [Fact]
+    public void The_victory_star_pops_in_and_a_burst_of_stars_flies_out_of_it_and_is_gone()
+    {
+        using var s = new ScreenScene(7);
+        Engine.Objects.Transform star = s.Screens.LevelComplete.GetView<LevelCompleteView>()!.IconVictory!;
+        s.Screens.LevelComplete.Show();
+        s.Host.Step();
+        Assert.True(star.LocalScale.X < 0.5f);
+
+        s.Host.StepSeconds(LevelCompletePresenter.StarPopSeconds + 0.1f);
+        Assert.Equal(1.2f, star.LocalScale.X, 3);
+        List<Engine.Objects.Transform> burst = star.Parent!.Children.Where(c => c.SceneObject.Name == "BurstStar").ToList();
+        Assert.Equal(ParticleBurst.Count, burst.Count);
+        Assert.All(burst, b => Assert.True(Vector2.Distance(b.Position.AsVector2(), star.Position.AsVector2()) > 10f, "a star stayed in the middle"));
+
+        s.Host.StepSeconds(ParticleBurst.Seconds);
+        Assert.DoesNotContain(star.Parent.Children, c => c.SceneObject.Name == "BurstStar");
     }
 
     [Fact]

@@ -29,6 +29,12 @@ internal sealed class ProbeGameplay : BaseScenePresenter, IGameplayHud
 
     public void ResetUI() => Calls.Add("ResetUI");
 
+    public void ShowMissedPlaces(Action then)
+    {
+        Calls.Add("ShowMissedPlaces");
+        then();
+    }
+
     public void SetActiveUIBottom(bool value)
     {
         HintButton = value;

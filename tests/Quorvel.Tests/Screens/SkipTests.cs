@@ -79,8 +79,9 @@ public sealed class SkipTests
         Assert.False(s.Screens.Skip.IsShowing);
         Assert.True(s.Screens.Resource.IsShowing);
         Assert.True(s.Hud.Showing);
+        // Any video earns its one light, through the counter; the closed skip screen adds none.
         s.Ads.RewardFor("hint", AdPlacementId.Hint);
-        Assert.Equal(0, s.Light);
+        Assert.Equal(1, s.Light);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ internal static class PlayLevelWriter
             new LocalizedText(names.HintKey, scene.Hint.English, scene.Hint.Vietnamese),
         };
         var problems = scene.Problems().Select(p => $"level {names.Number} ({scene.Theme}): {p}").ToList();
-        return new LevelResult(names.WorldRow(scene.Mechanic, 1), rows, texts, problems);
+        return new LevelResult(names.WorldRow(scene.Mechanic, 1, hearts: scene.Mechanic == "Quiz"), rows, texts, problems);
     }
 
     private static string Sprite(ContentFolder content, LevelNames names, Item drawing)

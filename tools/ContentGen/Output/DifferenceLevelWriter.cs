@@ -49,7 +49,7 @@ internal static class DifferenceLevelWriter
             Instruction with { Id = names.InstructionKey },
             new LocalizedText(names.HintKey, scene.Hint.English, scene.Hint.Vietnamese),
         };
-        return new LevelResult(names.WorldRow(Mechanic, areas.Count), [], texts, problems);
+        return new LevelResult(names.WorldRow(Mechanic, areas.Count, hearts: true), [], texts, problems);
     }
 
     private static (string, double, double) Point(HitArea area)

@@ -21,7 +21,8 @@ internal sealed record LevelNames(int Number)
 
     public string IconPath => $"IconLevels/Level_{Number}";
 
-    public JsonObject WorldRow(string mechanic, int points) => new()
+    /// <summary>The level's row; <paramref name="hearts"/>: wrong moves cost hearts and the HUD shows them.</summary>
+    public JsonObject WorldRow(string mechanic, int points, bool hearts = false) => new()
     {
         ["Id"] = Number.ToString(System.Globalization.CultureInfo.InvariantCulture),
         ["WorldId"] = WorldId,
@@ -33,5 +34,6 @@ internal sealed record LevelNames(int Number)
         ["Points"] = points,
         ["Question"] = InstructionKey,
         ["WaitTime"] = 0,
+        ["Hearts"] = hearts,
     };
 }

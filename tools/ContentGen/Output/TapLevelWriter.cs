@@ -51,6 +51,6 @@ internal static class TapLevelWriter
             new LocalizedText(names.InstructionKey, scene.Instruction.English, scene.Instruction.Vietnamese),
             new LocalizedText(names.HintKey, scene.Hint.English, scene.Hint.Vietnamese),
         };
-        return new LevelResult(names.WorldRow(Mechanic, 1), rows, texts, problems);
+        return new LevelResult(names.WorldRow(Mechanic, 1, hearts: true), rows, texts, problems);
     }
 }

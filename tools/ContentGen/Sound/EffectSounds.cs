@@ -34,6 +34,16 @@ public static class EffectSounds
         return buffer.Normalize(0.6f);
     }
 
+    /// <summary>Two quick bell notes a fifth apart, going up: found it.</summary>
+    public static SampleBuffer Found()
+    {
+        var buffer = new SampleBuffer(SampleRate, 0.5);
+        Bell(buffer, 0, 0.3, Note(88), 0.7);
+        Bell(buffer, 0.08, 0.42, Note(95), 0.8);
+        FadeEnd(buffer, 0.08);
+        return buffer.Normalize(0.7f);
+    }
+
     /// <summary>C major climbing to a ringing top C, like a small bell.</summary>
     public static SampleBuffer Win1()
     {

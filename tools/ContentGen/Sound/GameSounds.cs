@@ -13,7 +13,9 @@ public static class GameSounds
         ("Sound/Groups/Tap.wav", () => EffectSounds.Tap().ToWav()),
         ("Sound/Groups/WrongTap.wav", () => EffectSounds.WrongTap().ToWav()),
         ("Sound/Groups/Click.wav", () => EffectSounds.Click().ToWav()),
-        ("Sound/Music/Gameplay.wav", () => MusicLoop.Create().ToWav()),
+        ("Sound/Groups/Found.wav", () => EffectSounds.Found().ToWav()),
+        ("Sound/Music/Gameplay.wav", () => MusicLoop.Gameplay().ToWav()),
+        ("Sound/Music/Menu.wav", () => MusicLoop.Menu().ToWav()),
     ];
 
     /// <summary>Writes every sound under <paramref name="contentFolder"/>.</summary>

@@ -23,7 +23,17 @@ public sealed class WorldData : IRowData
     /// <summary>The resource path of the level's world view template.</summary>
     public string? TemplatePath { get; set; }
 
+    /// <summary>
+    /// The places to find. The HUD's progress row shows this many slots (at most its five), and none for a level of
+    /// one place or none.
+    /// </summary>
     public int Points { get; set; }
+
+    /// <summary>
+    /// Whether wrong moves cost hearts on this level: a wrong tap on a picture, or a wrong choice on a tap or quiz
+    /// level. The HUD shows the hearts only where this is true; a row without the column counts wrong moves.
+    /// </summary>
+    public bool Hearts { get; set; } = true;
 
     public string? Question { get; set; }
 

@@ -54,6 +54,8 @@ public sealed class CameraMovement : Component
         }
     }
 
+    protected override void OnDestroy() => Texture?.Release();
+
     protected override void Update()
     {
         if (camera != null && CameraFit != null)

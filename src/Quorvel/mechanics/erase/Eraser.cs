@@ -40,6 +40,8 @@ public sealed class Eraser : Component
 
     public Texture? MaskTexture => overlayImage?.Texture;
 
+    private RenderTexture? maskTexture;
+
     /// <summary>
     /// Makes the mask texture at the screen's size, points the drawing camera at it, shows it in the overlay image and
     /// lays it under the mask.
@@ -47,7 +49,9 @@ public sealed class Eraser : Component
     public void Init()
     {
         brushTrans = Required(brushRenderer, nameof(brushRenderer)).Transform;
+        maskTexture?.Release();
         var texture = new RenderTexture(Host.Screen.Width, Host.Screen.Height, "EraseMask");
+        maskTexture = texture;
         Required(drawingCamera, nameof(drawingCamera)).TargetTexture = texture;
         if (overlayImage != null)
         {
@@ -58,6 +62,8 @@ public sealed class Eraser : Component
         Vector2 size = mask.Sprite.Size;
         mask.Transform.LocalScale = new Vector3(1f / size.X, 1f / size.Y, 1f);
     }
+
+    protected override void OnDestroy() => maskTexture?.Release();
 
     public void SetBrushSize(float size) => Required(brushTrans, nameof(brushTrans)).LocalScale = new Vector3(size, size, size);
 

@@ -187,6 +187,11 @@ public partial class Quiz : AutoCancelCommand
             complete = true;
         }
         _ = Rearm(item.command);
+        // Brought back by the re-arm, a wrong answer picked by a tap shakes.
+        if (!complete && item.command is Quorvel.Commands.Touch { Actor: { } picked })
+        {
+            WrongChoice.React(picked);
+        }
     }
 
     private void PickPiece(AnswerStruct item, string piece)

@@ -8,7 +8,8 @@ namespace Quorvel.Commands;
 /// <summary>
 /// Waits until the player taps one actor; the tapped actor then vanishes (the world keeps it registered) until the
 /// command is undone, which brings it back where it was, so that a quiz can offer its answers again. The wait cannot
-/// be cancelled: an actor that is never tapped keeps the command waiting.
+/// be cancelled: an actor that is never tapped keeps the command waiting. Meanwhile a tap on another actor of the world
+/// that nothing waits for is a wrong choice (<see cref="WrongChoice"/>).
 /// </summary>
 public class Touch : BaseCommand
 {
@@ -26,14 +27,24 @@ public class Touch : BaseCommand
     /// <summary>The id of the actor waited for.</summary>
     public string ActorId => touchId;
 
+    /// <summary>The actor waited for, once the command has run.</summary>
+    public IActor? Actor { get; private set; }
+
     protected override async Task OnExecute()
     {
         IActor actor = world.Require(touchId);
+        Actor = actor;
         FrameScheduler scheduler = actor.SceneObject.Host.Scheduler;
         TouchGoals goals = TouchGoals.Of(actor.SceneObject.Host);
         complete = false;
         actor.Input.OnSelected += Found;
         goals.AddActor(actor, world.Camera);
+        List<(IActor Other, Action Picked)> others = world.Actors.Where(a => a != actor)
+            .Select(other => (other, (Action)(() => OtherPicked(goals, other)))).ToList();
+        foreach ((IActor other, Action picked) in others)
+        {
+            other.Input.OnSelected += picked;
+        }
         try
         {
             await scheduler.Until(() => complete);
@@ -42,6 +53,10 @@ public class Touch : BaseCommand
         {
             goals.RemoveActor(actor);
             actor.Input.OnSelected -= Found;
+            foreach ((IActor other, Action picked) in others)
+            {
+                other.Input.OnSelected -= picked;
+            }
         }
         // Hidden rather than pooled: the level's release takes it with the rest of the level, and an undo shows it again.
         actor.SceneObject.SetActive(false);
@@ -59,4 +74,13 @@ public class Touch : BaseCommand
     }
 
     private void Found() => complete = true;
+
+    // An actor another command waits for (another answer, the next object to tap) is no wrong choice.
+    private static void OtherPicked(TouchGoals goals, IActor other)
+    {
+        if (goals.Actors.All(g => g.Actor != other))
+        {
+            WrongChoice.React(other);
+        }
+    }
 }

@@ -18,4 +18,10 @@ public interface IGameplayHud
 
     /// <summary>Shows the hint button when true, the next-level button when false.</summary>
     void SetActiveUIBottom(bool value);
+
+    /// <summary>
+    /// The player gave up: the places of the level not found are ringed on the pictures for a few seconds, then
+    /// <paramref name="then"/> runs (at once on a level without places left).
+    /// </summary>
+    void ShowMissedPlaces(Action then);
 }

@@ -15,6 +15,10 @@ namespace Quorvel.UI.Screens;
 /// </summary>
 public sealed class LevelCompletePresenter : ScreenPresenter
 {
+    /// <summary>The victory star's scale when the screen opens, and how long it takes to pop to full size.</summary>
+    public const float StarPopFrom = 0.2f;
+    public const float StarPopSeconds = 0.45f;
+
     private LevelCompleteView? view;
 
     public LevelCompletePresenter(BaseScenePresenter scenePresenter, Transform transform, ScreenServices services, IGameplayHud hud)
@@ -57,10 +61,16 @@ public sealed class LevelCompletePresenter : ScreenPresenter
         LanguageObserver.Instance?.AddObserver(TOPPICNAME.ChangeLanguage, OnChangeLanguage);
         PlayerData.OnLevelCompleted = true;
         Hud.SetActiveUIBottom(false);
-        if (view?.IconVictory != null)
+        if (view?.IconVictory is { } star)
         {
-            view.IconVictory.LocalScale = Vector3.One;
-            view.IconVictory.ScaleTo(new Vector3(1.2f, 1.2f, 0f), 0.1f);
+            // The star pops in from small, overshoots and settles at its size, and a burst of stars flies out of it.
+            star.LocalScale = new Vector3(StarPopFrom, StarPopFrom, 1f);
+            star.ScaleTo(new Vector3(1.2f, 1.2f, 0f), StarPopSeconds).SetEase(Ease.OutBack);
+            if (star.Parent != null)
+            {
+                // Once the screen has faded half in, so that the burst is seen.
+                ParticleBurst.Play(star.Parent, star.Position, delay: StarPopSeconds);
+            }
         }
     }
 

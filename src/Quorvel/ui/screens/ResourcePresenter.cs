@@ -1,17 +1,25 @@
+using System.Numerics;
 using Engine.Input;
 using Engine.Objects;
+using Engine.Templates;
+using Engine.Tweening;
 using QV.UI;
 using Quorvel.Progression;
+using Vell.Ads.Adapters;
 
 namespace Quorvel.UI.Screens;
 
 /// <summary>
 /// The currency counter above the level, and the hint nudge: after <see cref="NudgeDelay"/> seconds without a touch the
-/// hint button starts to pulse; any touch stops it.
+/// hint button starts to pulse; any touch stops it. Every rewarded video that pays, whichever screen showed it, earns
+/// one Light, saved at once; a light then flies to the counter if it shows.
 /// </summary>
 public sealed class ResourcePresenter : ScreenPresenter
 {
     public const float NudgeDelay = 5f;
+
+    /// <summary>How long an earned light takes to fly to the counter.</summary>
+    public const float LightFlight = 0.8f;
 
     private ResourceView? view;
     private CancellationTokenSource? nudgeWait;
@@ -38,7 +46,11 @@ public sealed class ResourcePresenter : ScreenPresenter
         _ = Transform.SceneObject.Host.Scheduler.Run(() => PulseAfterDelay(token));
     }
 
-    protected override void AddViews() => view = AddView<ResourceView>();
+    protected override void AddViews()
+    {
+        view = AddView<ResourceView>();
+        RewardVideo.OnRewarded += EarnLight;
+    }
 
     protected override void OnShow()
     {
@@ -56,7 +68,46 @@ public sealed class ResourcePresenter : ScreenPresenter
         Fingers.FingerDown -= OnFingerDown;
     }
 
-    protected override void OnExit() => StopWait();
+    protected override void OnExit()
+    {
+        StopWait();
+        RewardVideo.OnRewarded -= EarnLight;
+    }
+
+    private void EarnLight(RewardData reward)
+    {
+        Services.CurrencyRepo.Source(CurrencyType.Light, 1);
+        Save();
+        // A frame later the screen that showed the video has closed, and the counter may be back.
+        _ = Transform.SceneObject.Host.Scheduler.Run(async () =>
+        {
+            await Transform.SceneObject.Host.Scheduler.NextFrame();
+            if (IsShowing)
+            {
+                FlyLight();
+            }
+        });
+    }
+
+    // From the middle of the screen to the counter's icon.
+    private void FlyLight()
+    {
+        if (view?.lightIcon is not { } icon
+            || Transform.SceneObject.Host.Resources.Load<ObjectTemplate>(SkipPresenter.LightTemplate) is not { } template
+            || UIServices.Pool.Spawn(template) is not { } light)
+        {
+            return;
+        }
+        light.Transform.SetParent(view.Transform, worldPositionStays: false);
+        light.Transform.LocalPosition = Vector3.Zero;
+        light.Transform.LocalScale = Vector3.One;
+        light.Transform.MoveTo(icon.Transform.Position, LightFlight).SetEase(Ease.InOutSine).OnComplete(() =>
+        {
+            UIServices.Pool.Despawn(light);
+            icon.Transform.LocalScale = new Vector3(1.4f, 1.4f, 1f);
+            icon.Transform.ScaleTo(1f, 0.3f).SetEase(Ease.OutBack);
+        });
+    }
 
     private void ShowAmount(float amount) => view?.SetAmount((int)MathF.Ceiling(amount));
 

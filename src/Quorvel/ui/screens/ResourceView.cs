@@ -9,6 +9,9 @@ public sealed class ResourceView : ScreenView
     public Text? lightText;
     public SceneObject? lightObject;
 
+    /// <summary>The counter's light icon, where an earned light flies to.</summary>
+    public SceneObject? lightIcon;
+
     /// <summary>The pulse on the gameplay presenter's hint button; the presenter that owns the button sets it.</summary>
     public ScaleTransition? hintTransitionScale;
 

@@ -15,6 +15,12 @@ public sealed class ScreenBack : Component
     /// <summary>Asked first; null where no dialogs are configured.</summary>
     public DialogManager? Dialogs { get; set; }
 
+    /// <summary>While true the back action does nothing at all (an ad covers the game and has its own close).</summary>
+    public Func<bool> IsBlocked { get; set; } = () => false;
+
+    /// <summary>Runs when the back action finds neither a dialog nor a screen to close.</summary>
+    public Action? WhenNothingToClose { get; set; }
+
     /// <summary>Adds the listener to <paramref name="scene"/> for the closable screens registered with it so far.</summary>
     public static ScreenBack Attach(BaseScenePresenter scene, DialogManager? dialogs)
     {
@@ -34,14 +40,23 @@ public sealed class ScreenBack : Component
     /// <summary>The back action: true when it closed a dialog or a screen.</summary>
     public bool Back()
     {
+        if (IsBlocked())
+        {
+            return false;
+        }
         if (Dialogs != null && Dialogs.Back())
         {
             return true;
         }
         // The sort is stable, so among screens drawn at the same height the one shown last stays last.
         IClosableScreen? topmost = screens.Where(s => s.IsShowing).OrderBy(SortingOrder).LastOrDefault();
-        topmost?.CloseByBack();
-        return topmost != null;
+        if (topmost == null)
+        {
+            WhenNothingToClose?.Invoke();
+            return false;
+        }
+        topmost.CloseByBack();
+        return true;
     }
 
     protected override void OnEnable() => Host.Back.Pressed += OnBackPressed;

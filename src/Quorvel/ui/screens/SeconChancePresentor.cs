@@ -128,7 +128,7 @@ public sealed class SeconChancePresentor : ScreenPresenter
     {
         cancelAds = true;
         Hide();
-        Screen<LevelLosePresentor>()?.Show();
+        Hud.ShowMissedPlaces(() => Screen<LevelLosePresentor>()?.Show());
     }
 
     private void StopCountdown()

@@ -67,13 +67,12 @@ public sealed class SkipPresenter : ScreenPresenter, IClosableScreen
         TryShowRewarded(RewardId, AdPlacementId.SkipLevel);
     }
 
+    // The currency counter has already sourced the video's light; this screen shows it arrive in its own purse.
     private void OnRewarded(RewardData reward)
     {
         FlyLight();
-        Services.CurrencyRepo.Source(CurrencyType.Light, 1);
         view?.ShowPay(CanPay);
         view?.SetAmount(Light.TotalAmount);
-        Save();
     }
 
     private void FlyLight()

@@ -1,0 +1,67 @@
+using Engine.Rendering;
+using Quorvel.Ads.Screens;
+using Quorvel.Models.Runtime;
+using Quorvel.UI.Screens;
+
+namespace Quorvel.Tests.EndToEnd;
+
+public sealed class GivingUpTests : IDisposable
+{
+    private readonly GameFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Declining_the_second_chance_rings_the_places_not_found_for_a_few_seconds_before_the_lose_screen()
+    {
+        Player player = folder.StartPlaying();
+        player.TapPlaceToFind();
+        for (int i = 0; i < 3; i++)
+        {
+            player.TapWrongPlace();
+        }
+        SeconChancePresentor secondChance = player.Screen<SeconChancePresentor>();
+        Assert.True(secondChance.IsShowing);
+
+        player.Press(player.View<SeconChancePresentor, SeconChanceView>().BtnNoAds);
+        player.Run.Host.Step();
+
+        LevelLosePresentor lose = player.Screen<LevelLosePresentor>();
+        Assert.False(lose.IsShowing);
+        List<BoundsCheck> places = player.Context.PlayerData.ListBonudsTouch;
+        FoundRings rings = player.Hud.FoundRings!;
+        Sprite? missed = player.Run.Host.Resources.Load<Sprite>(FoundRings.MissedRingPath);
+        Assert.Equal(places.Where(p => !p.CheckedPoint).Select(p => p.Bounds).Distinct().Count(), rings.Showing.Count(r => r.Sprite == missed));
+        Assert.Single(rings.Showing, r => r.Sprite != missed);
+        Assert.All(rings.Showing, r => Assert.Equal(PictureViews.HintLayer, r.SceneObject.Layer));
+
+        player.Run.Host.StepSeconds(GameplayPresenter.MissedPlacesSeconds);
+        Assert.True(lose.IsShowing);
+        Assert.False(player.Screen<HomePresentor>().IsShowing);
+    }
+
+    [Fact]
+    public void The_back_key_in_a_level_asks_whether_to_leave_it_closes_the_question_again_and_does_nothing_during_an_ad()
+    {
+        Player player = folder.StartPlaying();
+        PopupBackHomePresentor prompt = player.Screen<PopupBackHomePresentor>();
+
+        player.Run.Host.Back.Press();
+        player.Run.Host.Step();
+        Assert.True(prompt.IsShowing);
+        Assert.False(player.TouchesReachLevel);
+
+        player.Run.Host.Back.Press();
+        player.Run.Host.Step();
+        Assert.False(prompt.IsShowing);
+        Assert.True(player.TouchesReachLevel);
+
+        player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
+        player.Press(player.Hud.hintBtn);
+        FullScreenAdView video = player.WaitForAd();
+        player.Run.Host.Back.Press();
+        player.Run.Host.Step();
+        Assert.False(video.SceneObject.IsDestroyed);
+        Assert.False(prompt.IsShowing);
+    }
+}
