@@ -358,6 +358,13 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
             return;
         }
         OnCLickHintAds = false;
+        // A level without a place left to find (a tap, drag or quiz level) gets its hint text instead of a ring.
+        if (context.PlayerData.ListBonudsTouch.All(p => p.CheckedPoint))
+        {
+            Hide();
+            GetViewPresenter<HintPresenter>()?.ShowPaid();
+            return;
+        }
         GameContentObserver.Instance?.Notify(TOPPICNAME.ResetCamera, new GameContent());
         MaskHint?.OnShow(context.PlayerData);
     }

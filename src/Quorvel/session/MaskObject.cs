@@ -42,20 +42,21 @@ public sealed class MaskObject : Component
     public bool IsShowing => showing;
 
     /// <summary>
-    /// Points the hint at the first place of <paramref name="playerData"/>'s touch areas not yet found (the last place
-    /// when all are found), puts the marker there and raises the shade.
+    /// Points the hint at the first place of <paramref name="playerData"/>'s touch areas not yet found, puts the marker
+    /// there and raises the shade. With no place left to find there is nothing to point at, and nothing shows.
     /// </summary>
     public void OnShow(PlayerData playerData)
     {
-        if (playerData.ListBonudsTouch.FirstOrDefault(b => !b.CheckedPoint) is BoundsCheck open)
+        if (playerData.ListBonudsTouch.FirstOrDefault(b => !b.CheckedPoint) is not BoundsCheck open)
         {
-            Vector3 center = open.Bounds.Center;
-            if (Hold != null)
-            {
-                Hold.LocalPosition = center;
-            }
-            positionHint = center;
+            return;
         }
+        Vector3 center = open.Bounds.Center;
+        if (Hold != null)
+        {
+            Hold.LocalPosition = center;
+        }
+        positionHint = center;
         PlaceMarker();
         SetShade(true);
     }

@@ -79,6 +79,27 @@ public sealed class PictureFeedbackTests : IDisposable
         player.WaitFor(() => player.Run.Host.FindObjectOfType<FoundRings>()?.Showing.Any() == false, "the rings stayed after the level was left");
     }
 
+    [Fact]
+    public void On_a_level_without_places_the_paid_hint_is_the_level_s_hint_text_without_a_second_video_offered()
+    {
+        Player player = folder.StartPlaying();
+        player.PlayFromMap(3);
+        player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
+
+        player.Press(player.Hud.hintBtn);
+        FullScreenAdView video = player.WaitForAd();
+        player.WaitFor(() => video.Ad.IsRewardEarned, "the video never paid out");
+        player.Press(video.CloseButton);
+
+        HintView hint = player.View<HintPresenter, HintView>();
+        Assert.True(player.Screen<HintPresenter>().IsShowing);
+        Assert.Equal("Its eyes are closed.", hint.textHint!.Value);
+        Assert.False(hint.btnAds!.SceneObject.ActiveInHierarchy);
+        Assert.False(player.Hud.MaskHint!.IsShowing);
+        player.Press(hint.btnClose);
+        Assert.True(player.TouchesReachLevel);
+    }
+
     // The cameras whose pictures the two views on the screen show.
     private static List<Camera> PictureCameras(Player player)
     {

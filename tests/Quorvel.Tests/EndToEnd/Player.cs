@@ -8,6 +8,8 @@ using Quorvel.Ads.Screens;
 using Quorvel.App;
 using Quorvel.Tests.App;
 using QV.UI;
+using Quorvel.Commands;
+using Quorvel.UI.Screens;
 
 namespace Quorvel.Tests.EndToEnd;
 
@@ -94,6 +96,24 @@ internal sealed class Player
     {
         Run.Host.Tap(screen);
         Run.Host.StepSeconds(Autoplayer.SecondsBetweenTaps);
+    }
+
+    /// <summary>
+    /// Opens <paramref name="level"/> and picks it on the level map, scrolled to its row, and waits until it waits for
+    /// the player; returns the level session.
+    /// </summary>
+    public GameplayScene PlayFromMap(int level)
+    {
+        Context.LevelManager.SetType(level - 1, Quorvel.Progression.LEVEL_TYPE.NOTPASSED);
+        Press(Hud.menuBtn);
+        // The map shows three rows; the player scrolls a later row up into the third.
+        int row = (level - 1) / 3;
+        View<MenuPresenter, MenuView>().SceneObject.GetComponentInChildren<VerticalScroll>()!.ScrollBy(Math.Max(0, row - 2) * MenuPresenter.RowHeight);
+        Press(Screen<MenuPresenter>().Levels[level - 1].BtnLevel);
+        GameplayScene session = Run.Host.FindObjectOfType<GameplayScene>()!;
+        WaitFor(() => session.CurrentLevel?.IdInt == level && !session.IsLoading
+            && (TouchGoals.Of(Run.Host).Actors.Count > 0 || TouchGoals.Of(Run.Host).Areas.Count > 0), "level " + level + " never waited for a tap");
+        return session;
     }
 
     /// <summary>Whether a finger on <paramref name="control"/> would press it now.</summary>

@@ -3,8 +3,6 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Quorvel.Actors;
 using Quorvel.Commands;
-using Quorvel.Progression;
-using Quorvel.UI.Screens;
 using QV.EventSystem;
 
 namespace Quorvel.Tests.EndToEnd;
@@ -27,7 +25,7 @@ public sealed class WrongChoiceTests : IDisposable
     public void A_wrong_choice_shakes_and_tints_the_object_costs_a_heart_and_stays_and_the_right_one_still_solves_the_level(int level, string wrong, string right)
     {
         Player player = folder.StartPlaying();
-        GameplayScene session = Play(player, level);
+        GameplayScene session = player.PlayFromMap(level);
         IActor picked = session.World!.FindActor(wrong)!;
         Vector3 rest = picked.SceneObject.Transform.LocalPosition;
         Color color = picked.SceneObject.GetComponentsInChildren<SpriteRenderer>()[0].Color;
@@ -50,21 +48,6 @@ public sealed class WrongChoiceTests : IDisposable
         TapActor(player, session, session.World.FindActor(right)!);
         player.WaitFor(() => completed == 1, "the right choice never solved the level");
     }
-
-    private static GameplayScene Play(Player player, int level)
-    {
-        player.Context.LevelManager.SetType(level - 1, LEVEL_TYPE.NOTPASSED);
-        player.Press(player.Hud.menuBtn);
-        // The map shows three rows; the player scrolls a later row up into the third.
-        int row = (level - 1) / 3;
-        player.View<MenuPresenter, MenuView>().SceneObject.GetComponentInChildren<VerticalScroll>()!.ScrollBy(Math.Max(0, row - 2) * MenuPresenter.RowHeight);
-        player.Press(player.Screen<MenuPresenter>().Levels[level - 1].BtnLevel);
-        GameplayScene session = player.Run.Host.FindObjectOfType<GameplayScene>()!;
-        player.WaitFor(() => session.CurrentLevel?.IdInt == level && !session.IsLoading && TouchGoalsWait(player), "level " + level + " never waited for a tap");
-        return session;
-    }
-
-    private static bool TouchGoalsWait(Player player) => TouchGoals.Of(player.Run.Host).Actors.Count > 0;
 
     private static void TapActor(Player player, GameplayScene session, IActor actor)
     {

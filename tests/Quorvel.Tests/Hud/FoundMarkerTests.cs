@@ -90,6 +90,21 @@ public sealed class FoundMarkerTests : IDisposable
     }
 
     [Fact]
+    public void A_hint_paid_on_a_level_without_a_place_left_opens_the_hint_panel_instead_of_a_ring()
+    {
+        s.PlayerData.ListBonudsTouch.Add(new BoundsCheck(true, new Bounds(new Vector3(-3, 1, 0), Vector3.One)));
+        s.RewardVideo.IsReady = true;
+
+        s.Tap(s.Presenter.hintBtn!);
+        s.RewardVideo.Pay(s.RewardVideo.Shown[0]);
+
+        Assert.False(s.Presenter.MaskHint!.IsShowing);
+        Assert.Null(s.Presenter.MaskHint.HintMarker);
+        Assert.True(s.Presenter.GetViewPresenter<Quorvel.UI.Screens.HintPresenter>()!.IsShowing);
+        Assert.False(s.Gate.Enabled);
+    }
+
+    [Fact]
     public void A_reward_for_another_screen_shows_no_hint_and_a_missing_video_shows_the_notice()
     {
         s.RewardVideo.Pay(new RewardData("skip", new AdPlacement("SkipLevel")));

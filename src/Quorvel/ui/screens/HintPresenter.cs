@@ -27,6 +27,15 @@ public sealed class HintPresenter : ScreenPresenter, IClosableScreen
 
     public void CloseByBack() => Close();
 
+    /// <summary>Shows the level's hint text as paid for already: without the button that offers a video for it.</summary>
+    public void ShowPaid()
+    {
+        Show();
+        view?.btnAds?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnShow() => view?.btnAds?.SceneObject.SetActive(true);
+
     public override void OnLocalizing(Language language) => view?.SetTexts(
         GetLocalizedString(LocalizeIds.Hint),
         GetLocalizedString(HintKeyPrefix + LevelProgression.CurrentStageId),
