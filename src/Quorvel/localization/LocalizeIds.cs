@@ -160,4 +160,12 @@ public static class LocalizeIds
          public const string H_54 = "H_54";
          public const string Task_55 = "Task_55";
          public const string H_55 = "H_55";
+         public const string Task_56 = "Task_56";
+         public const string H_56 = "H_56";
+         public const string Task_57 = "Task_57";
+         public const string H_57 = "H_57";
+         public const string Task_58 = "Task_58";
+         public const string H_58 = "H_58";
+         public const string Task_59 = "Task_59";
+         public const string H_59 = "H_59";
 }
