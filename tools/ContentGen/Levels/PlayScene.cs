@@ -1,4 +1,5 @@
 using ContentGen.Art;
+using SkiaSharp;
 
 namespace ContentGen.Levels;
 
@@ -23,6 +24,12 @@ internal abstract class PlayScene : LevelScene
 
     /// <summary>Points the play names that stand for no actor, in background pixels.</summary>
     public virtual IReadOnlyList<(string Name, float X, float Y)> Points() => [];
+
+    /// <summary>
+    /// Goals drawn in the background rather than as actors, which the instruction bubble must leave in sight (the
+    /// tree whose apples are counted, the cover to rub ...), in background pixels.
+    /// </summary>
+    public virtual IReadOnlyList<SKRect> Sights() => [];
 
     /// <summary>
     /// Lua lines run once the actors stand at their points, before play starts (input, dragging ...), adding to

@@ -44,7 +44,13 @@ internal static class TapLevelWriter
         var whole = new Picture(TapScene.Width, TapScene.Height, [.. background.Items, .. actors.Select(a => a.Drawing)]);
         content.Png(names.IconPath, Icons.Of(whole, TapScene.Width / 2f, TapScene.Height / 2f, TapScene.Width));
         content.Template(names.TemplatePath, TapWorld.Build(names.WorldId, names.SpriteFolder + "/Background", points));
-        content.Text("Levels/" + names.LuaFile, ".lua", LevelScripts.Tap(names.Number, scene.Theme, names.WorldId, names.InstructionKey, templates, scene.Answer));
+        float? bubbleTop = TaskBubble.Choose(actors.Select(a => TaskBubble.OnLevel(a.Drawing.Reach)));
+        if (bubbleTop == null)
+        {
+            problems.Add($"level {names.Number} ({scene.Theme}): the instruction bubble covers an object wherever it stands");
+        }
+        content.Text("Levels/" + names.LuaFile, ".lua", LevelScripts.Tap(names.Number, scene.Theme, names.WorldId, names.InstructionKey,
+            bubbleTop ?? TaskBubble.Places[0], templates, scene.Answer));
 
         var texts = new[]
         {
