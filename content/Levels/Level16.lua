@@ -7,7 +7,7 @@ f:LoadWorld("DifferentLevel16"):Execute()
 -- tap costs one heart.
 local found = f:WaitAll()
 found:Add(f:TouchArea("Diff1", 2.16, 1.76, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 5.08, 2.38, 0, 0, false))
+found:Add(f:TouchArea("Diff2", 1.18, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff3", 1.66, 1.26, 0, 0, false))
 found:Add(f:TouchArea("Diff4", 1.12, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff5", 2.08, 1.45, 0, 0, false))

@@ -10,7 +10,7 @@ found:Add(f:TouchArea("Diff1", 1.45, 1.12, 0, 0, true))
 found:Add(f:TouchArea("Diff2", 1.28, 1.98, 0, 0, false))
 found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff4", 1.85, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 3.28, 1.18, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 2.38, 1.12, 0, 0, false))
 
 local task = f:Dialog("Task", 214)
 local hideTask = f:Sequence()

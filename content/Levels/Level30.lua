@@ -6,7 +6,7 @@ f:LoadWorld("DifferentLevel30"):Execute()
 -- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
 -- tap costs one heart.
 local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 6.37, 1.28, 0, 0, true))
+found:Add(f:TouchArea("Diff1", 1.24, 1.12, 0, 0, true))
 found:Add(f:TouchArea("Diff2", 1.4, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff4", 1.16, 1.12, 0, 0, false))

@@ -14,7 +14,7 @@ internal sealed class BakeryScene : DifferenceScene
 
     public override string Theme => "a bakery";
 
-    public override (string English, string Vietnamese) Hint => ("Look at the awning, the cakes and the bicycle.", "Hãy nhìn mái che, những chiếc bánh và xe đạp.");
+    public override (string English, string Vietnamese) Hint => ("Look at the sign, the cakes and the bicycle.", "Hãy nhìn biển hiệu, những chiếc bánh và xe đạp.");
 
     public override IReadOnlyList<Item> Items() =>
     [
@@ -26,9 +26,10 @@ internal sealed class BakeryScene : DifferenceScene
         Item.Of("croissant", Solid(Curve(26, (392, 418), (430, 370), (470, 418)), Palette.Wood)),
         Cupcake("cupcake1", 600, Palette.Pink),
         Cupcake("cupcake2", 660, Palette.Teal),
-        Awning(Palette.Red),
+        Awning(),
         Item.Of("door", Solid(Rect(760, 250, 150, 320, 10), Palette.DarkWood), Solid(Rect(780, 270, 110, 120, 8), Palette.Glass), Solid(Circle(885, 440, 9), Palette.Yellow)),
-        Item.Of("sign", Solid(Rect(750, 120, 170, 80, 16), Palette.Cream), Solid(Ellipse(835, 160, 44, 22), Crust)),
+        Item.Of("sign", Solid(Rect(750, 120, 170, 80, 16), Palette.Cream)),
+        Item.Of("bun", Solid(Ellipse(835, 160, 44, 22), Crust)),
         Item.Of("pavement", Flat(Rect(0, 570, 1016, 206), Palette.Grey), Flat(Rect(0, 570, 1016, 12), Palette.DarkGrey)),
         Bicycle(),
         Item.Of("basket", Solid(Rect(500, 585, 80, 50, 10), Palette.Wood), Line(Stroke(4, (520, 590), (520, 630))), Line(Stroke(4, (560, 590), (560, 630)))),
@@ -39,27 +40,27 @@ internal sealed class BakeryScene : DifferenceScene
 
     public override IReadOnlyList<Change> Changes() =>
     [
-        new Change.Reshaped(Awning(Palette.Navy)),
+        new Change.Reshaped(Cupcake("bun", 835, Palette.Pink, 192)),
         new Change.Missing("croissant"),
         new Change.Recoloured("cupcake1", Palette.Pink, Palette.DarkRed),
         new Change.Missing("basket"),
         new Change.Missing("flower2"),
     ];
 
-    private static Item Cupcake(string key, float x, SKColor frosting) => Item.Of(key,
-        Solid(Polygon(4, (x - 24, 396), (x + 24, 396), (x + 18, 430), (x - 18, 430)), Palette.Wood),
-        Solid(Puff((x - 14, 394, 14), (x + 14, 394, 14), (x, 380, 16)), frosting));
+    private static Item Cupcake(string key, float x, SKColor frosting, float bottom = 430) => Item.Of(key,
+        Solid(Polygon(4, (x - 24, bottom - 34), (x + 24, bottom - 34), (x + 18, bottom), (x - 18, bottom)), Palette.Wood),
+        Solid(Puff((x - 14, bottom - 36, 14), (x + 14, bottom - 36, 14), (x, bottom - 50, 16)), frosting));
 
-    private static Item Awning(SKColor stripe)
+    private static Item Awning()
     {
         var shapes = new List<Shape> { Solid(Rect(60, 160, 660, 70, 8), Palette.White) };
         for (int i = 0; i < 6; i++)
         {
-            shapes.Add(Flat(Rect(60 + i * 110, 162, 55, 66), stripe));
+            shapes.Add(Flat(Rect(60 + i * 110, 162, 55, 66), Palette.Red));
         }
         for (int i = 0; i < 12; i++)
         {
-            shapes.Add(Solid(Circle(87.5f + i * 55, 232, 27.5f).Op(Rect(50, 230, 680, 40), SKPathOp.Intersect), i % 2 == 0 ? stripe : Palette.White));
+            shapes.Add(Solid(Circle(87.5f + i * 55, 232, 27.5f).Op(Rect(50, 230, 680, 40), SKPathOp.Intersect), i % 2 == 0 ? Palette.Red : Palette.White));
         }
         return new Item("awning", shapes);
     }

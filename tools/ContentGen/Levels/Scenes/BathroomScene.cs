@@ -31,7 +31,7 @@ internal sealed class BathroomScene : DifferenceScene
         items.AddRange(
         [
             Props.Area("floor", Hex(0xB9CED9), 0, 540, 1016, 236),
-            Item.Of("mat", Solid(Rect(190, 640, 300, 90, 30), Palette.Teal), Flat(Rect(220, 664, 240, 12, 6), Palette.White), Flat(Rect(220, 694, 240, 12, 6), Palette.White)),
+            Item.Of("mat", Solid(Rect(220, 640, 210, 80, 28), Palette.Teal), Flat(Rect(246, 662, 158, 12, 6), Palette.White), Flat(Rect(246, 688, 158, 12, 6), Palette.White)),
             Item.Of("tap", Solid(Rect(94, 300, 20, 90, 6), Palette.Grey), Solid(Rect(94, 300, 70, 20, 8), Palette.Grey), Solid(Circle(104, 290, 14), Palette.Red)),
             Item.Of("bubbles1", Solid(Puff((150, 390, 30), (195, 370, 36), (245, 390, 30)), Palette.White)),
             Item.Of("bubbles2", Solid(Puff((300, 386, 28), (340, 372, 30), (380, 390, 26)), Palette.White)),

@@ -11,7 +11,7 @@ internal sealed class LivingRoomScene : DifferenceScene
 {
     public override string Theme => "a living room";
 
-    public override (string English, string Vietnamese) Hint => ("Look at the sofa, the lamp and the fish bowl.", "Hãy nhìn ghế sofa, cây đèn và bể cá.");
+    public override (string English, string Vietnamese) Hint => ("Look at the cushions, the lamp and the fish bowl.", "Hãy nhìn những chiếc gối, cây đèn và bể cá.");
 
     public override IReadOnlyList<Item> Items() =>
     [
@@ -23,8 +23,9 @@ internal sealed class LivingRoomScene : DifferenceScene
         Item.Of("curtains", Solid(Rect(36, 44, 50, 250, 18), Palette.Pink), Solid(Rect(274, 44, 50, 250, 18), Palette.Pink)),
         Item.Of("frame", Solid(Rect(360, 80, 180, 140, 10), Palette.Wood), Solid(Rect(376, 96, 148, 108, 6), Palette.Sky),
             Solid(Polygon(4, (380, 200), (440, 124), (490, 200)), Palette.Leaf), Solid(Circle(496, 124, 14), Palette.Sun)),
-        Sofa(Palette.Teal),
-        Item.Of("cushion", Solid(Rect(150, 372, 90, 80, 20), Palette.Yellow), Solid(Rect(440, 372, 90, 80, 20), Palette.Yellow)),
+        Sofa(),
+        Item.Of("cushion1", Solid(Rect(150, 372, 90, 80, 20), Palette.Yellow)),
+        Item.Of("cushion2", Solid(Rect(440, 372, 90, 80, 20), Palette.Yellow)),
         Lamp("lamp", 680, roundShade: false),
         Item.Of("table", Solid(Rect(770, 420, 160, 22, 8), Palette.DarkWood), Solid(Rect(790, 442, 18, 130, 6), Palette.DarkWood), Solid(Rect(892, 442, 18, 130, 6), Palette.DarkWood)),
         Item.Of("bowl", Solid(Union(Circle(850, 360, 60), Rect(815, 400, 70, 20, 6)), Palette.Glass), Flat(Rect(800, 352, 100, 36, 12), Palette.Water), Flat(Circle(826, 334, 10), Palette.Shine)),
@@ -35,19 +36,19 @@ internal sealed class LivingRoomScene : DifferenceScene
     public override IReadOnlyList<Change> Changes() =>
     [
         new Change.Missing("frame"),
-        new Change.Recoloured("sofa", Palette.Teal, Palette.Navy),
+        new Change.Recoloured("cushion1", Palette.Yellow, Palette.Red),
         new Change.Reshaped(Lamp("lamp", 680, roundShade: true)),
         new Change.Missing("fish"),
         new Change.Added(Dog(230, 680), "rug"),
     ];
 
-    private static Item Sofa(SKColor cover) => Item.Of("sofa",
+    private static Item Sofa() => Item.Of("sofa",
         Solid(Rect(130, 520, 16, 40, 5), Palette.DarkWood),
         Solid(Rect(534, 520, 16, 40, 5), Palette.DarkWood),
-        Solid(Rect(130, 330, 420, 140, 30), cover),
-        Solid(Rect(140, 440, 400, 90, 20), cover),
-        Solid(Rect(100, 400, 70, 140, 26), cover),
-        Solid(Rect(510, 400, 70, 140, 26), cover),
+        Solid(Rect(130, 330, 420, 140, 30), Palette.Teal),
+        Solid(Rect(140, 440, 400, 90, 20), Palette.Teal),
+        Solid(Rect(100, 400, 70, 140, 26), Palette.Teal),
+        Solid(Rect(510, 400, 70, 140, 26), Palette.Teal),
         Flat(Rect(160, 450, 360, 12, 6), Palette.Shine));
 
     private static Item Lamp(string key, float x, bool roundShade) => Item.Of(key,
