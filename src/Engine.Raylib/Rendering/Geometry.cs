@@ -10,10 +10,31 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 internal static class Geometry
 {
+    private static uint lastTexture;
+
+    /// <summary>How often the texture changed since <see cref="StartCounting"/>: raylib starts a new draw call at each change.</summary>
+    public static int TextureChanges { get; private set; }
+
+    public static void StartCounting()
+    {
+        TextureChanges = 0;
+        lastTexture = 0;
+    }
+
+    private static void UseTexture(uint texture)
+    {
+        if (texture != lastTexture)
+        {
+            TextureChanges++;
+            lastTexture = texture;
+        }
+        Rlgl.SetTexture(texture);
+    }
+
     /// <summary>A quad given by its corners (lower left, upper left, upper right, lower right) showing <paramref name="uv"/>.</summary>
     public static void Quad(uint texture, Vector2 bl, Vector2 tl, Vector2 tr, Vector2 br, UvRect uv, RlColor color)
     {
-        Rlgl.SetTexture(texture);
+        UseTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(tl, uv.Left, uv.Top);
@@ -31,7 +52,7 @@ internal static class Geometry
     public static void Triangles(uint texture, IReadOnlyList<Vector2> st, Vector2 origin, Vector2 across, Vector2 up, UvRect uv, RlColor color)
     {
         // Sent as quads whose last corner repeats the third: rlgl forgets the texture whenever the primitive kind changes.
-        Rlgl.SetTexture(texture);
+        UseTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (int i = 0; i + 2 < st.Count; i += 3)
@@ -54,7 +75,7 @@ internal static class Geometry
     /// <summary>A quad with a colour per corner and no picture (lines).</summary>
     public static void ColoredQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RlColor ca, RlColor cb, RlColor cc, RlColor cd)
     {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        UseTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Quads);
         ColoredVertex(a, ca);
         ColoredVertex(b, cb);
@@ -67,7 +88,7 @@ internal static class Geometry
     /// <summary>A filled disc of one colour, as a fan of <paramref name="segments"/> slices (lines' round joins).</summary>
     public static void Disc(Vector2 centre, float radius, int segments, RlColor color)
     {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        UseTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
         for (int i = 0; i < segments; i++)
         {

@@ -2,6 +2,7 @@ using Engine.Cameras;
 using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Raylib.Window;
+using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -10,7 +11,9 @@ namespace Engine.Raylib.Rendering;
 /// <summary>
 /// Draws a host's scene with raylib: every enabled camera in order of depth into its render texture or the game area
 /// (a camera with image effects through a scratch picture and its effects), then the UI canvases over the world, all
-/// into the game area, which is then shown in the window's letterbox.
+/// into the game area, which is then shown in the window's letterbox. Only what can be seen is drawn: UI items that
+/// are transparent or under an opaque full-screen panel are left out, and so is a camera that clears its render texture
+/// while nothing shows that texture.
 /// Needs an open window; dispose it before the window closes.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
@@ -23,6 +26,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly WorldPass world;
     private readonly UIPass ui;
     private readonly EffectPass effects;
+    private readonly ShownRenderTextures shownTextures = new();
 
     /// <param name="log">Where failures to load pictures, fonts and shaders go.</param>
     /// <param name="defaultFontPath">The TrueType file for texts that name no font; null (or a missing file) uses raylib's built-in font.</param>
@@ -43,30 +47,43 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     public void Render(GameHost host)
     {
         area.Fit(Letterbox);
+        Geometry.StartCounting();
         textures.ReleaseUnused();
         Rlgl.DisableBackfaceCulling();
         blending.Use(premultipliedColor: false);
         RL.BeginTextureMode(area.Texture);
         RL.ClearBackground(Raylib_cs.Color.Black);
         RL.EndTextureMode();
-        foreach (Camera camera in Camera.AllCameras(host))
+        List<UIDrawItem> shownUI = ui.Collect(host, area.Texture);
+        shownTextures.Collect(host, shownUI);
+        IReadOnlyList<Camera> cameras = Camera.AllCameras(host);
+        for (int i = 0; i < cameras.Count; i++)
         {
-            if (camera.TargetTexture is { IsReleased: true })
-            {
-                continue;
-            }
-            if (ImageEffect.HasAny(camera))
-            {
-                effects.Draw(host, camera, world, area);
-                continue;
-            }
-            RenderTexture2D target = camera.TargetTexture is { } texture ? textures.Target(texture) : area.Texture;
-            world.Draw(host, camera, target);
+            DrawCamera(host, cameras[i]);
         }
         effects.EndFrame();
-        ui.Draw(host, area.Texture);
+        ui.Draw(shownUI, area.Texture);
         blending.Reset();
         area.Present(Letterbox);
+        TextureChangesLastFrame = Geometry.TextureChanges;
+    }
+
+    /// <summary>How often the last frame changed texture between the pictures it drew: about the number of its draw calls.</summary>
+    public int TextureChangesLastFrame { get; private set; }
+
+    private void DrawCamera(GameHost host, Camera camera)
+    {
+        if (camera.TargetTexture is { IsReleased: true } || !shownTextures.NeedsDrawing(camera))
+        {
+            return;
+        }
+        if (ImageEffect.HasAny(camera))
+        {
+            effects.Draw(host, camera, world, area);
+            return;
+        }
+        RenderTexture2D target = camera.TargetTexture is { } texture ? textures.Target(texture) : area.Texture;
+        world.Draw(host, camera, target);
     }
 
     /// <summary>The textures that hold GPU memory now: pictures in use and render textures not yet released.</summary>

@@ -15,8 +15,13 @@ namespace Engine.Raylib.Rendering;
 internal sealed class TextDrawer
 {
     private readonly FontCache fonts;
+    // Texts mostly stay as they are from frame to frame: their wrapped lines and widths are kept, so that a frame
+    // neither splits nor measures them again. Dropped all at once when many have piled up (a counter that ticks).
+    private const int MostKeptLayouts = 1024;
+
     private readonly List<string> lines = new();
     private readonly List<float> widths = new();
+    private readonly Dictionary<LayoutKey, Layout> layouts = new();
 
     public TextDrawer(FontCache fonts) => this.fonts = fonts;
 
@@ -32,8 +37,8 @@ internal sealed class TextDrawer
         int raster = FontCache.RasterSize(onScreen);
         RlFont font = fonts.Get(text.Font, raster, text.Text);
         float spacing = Spacing(font, raster);
-        TextLayout.Wrap(text.Text, null, s => RL.MeasureTextEx(font, s, raster, spacing).X, lines);
-        Vector2 block = MeasureLines(font, raster, spacing, raster);
+        Wrap(text.Text, null, font, raster, spacing);
+        Vector2 block = MeasureLines(raster, raster);
         // Layout units are raster pixels; k of them make one world unit of the object's local space.
         float k = text.LineHeight / raster;
         // The block's top-left corner from the anchor point, y down; a box of no size centres it on the anchor's lines.
@@ -63,7 +68,7 @@ internal sealed class TextDrawer
                 lines.RemoveRange(fits, lines.Count - fits);
             }
         }
-        Vector2 block = MeasureLines(font, size, spacing, advance);
+        Vector2 block = MeasureLines(size, advance);
         Vector2 at = TextLayout.Place(text.Alignment, new Vector2(width, height), block);
         Vector2 across = (quad.TopRight - quad.TopLeft) / width, down = (quad.BottomLeft - quad.TopLeft) / height;
         var layout = new Matrix4x4(
@@ -85,8 +90,8 @@ internal sealed class TextDrawer
             RlFont font = fonts.Get(text.Font, FontCache.RasterSize(size), text.Value);
             float spacing = Spacing(font, size);
             float? wrap = text.HorizontalOverflow == HorizontalWrapMode.Wrap ? width : null;
-            TextLayout.Wrap(text.Value, wrap, s => RL.MeasureTextEx(font, s, size, spacing).X, lines);
-            bool fits = size + (lines.Count - 1) * size * text.LineSpacing <= height && MaxWidth(font, size, spacing) <= width;
+            float widest = Wrap(text.Value, wrap, font, size, spacing);
+            bool fits = size + (lines.Count - 1) * size * text.LineSpacing <= height && widest <= width;
             if (units <= smallest || fits)
             {
                 return (font, size);
@@ -94,26 +99,36 @@ internal sealed class TextDrawer
         }
     }
 
-    private float MaxWidth(RlFont font, float size, float spacing)
+    /// <summary>
+    /// Lays <paramref name="text"/> out into <see cref="lines"/> and their widths into <see cref="widths"/>, from the
+    /// kept layouts when it was laid out the same way before; returns the widest line's width.
+    /// </summary>
+    private float Wrap(string text, float? wrap, RlFont font, float size, float spacing)
     {
-        float max = 0f;
-        foreach (string line in lines)
+        var key = new LayoutKey(text, wrap ?? -1f, font.Texture.Id, size, spacing);
+        if (!layouts.TryGetValue(key, out Layout? layout))
         {
-            max = Math.Max(max, RL.MeasureTextEx(font, line, size, spacing).X);
+            if (layouts.Count >= MostKeptLayouts)
+            {
+                layouts.Clear();
+            }
+            layout = Layout.Of(text, wrap, font, size, spacing);
+            layouts[key] = layout;
         }
-        return max;
+        lines.Clear();
+        lines.AddRange(layout.Lines);
+        widths.Clear();
+        widths.AddRange(layout.Widths);
+        return layout.Widest;
     }
 
-    /// <summary>Measures <see cref="lines"/> into <see cref="widths"/> and returns the block's size.</summary>
-    private Vector2 MeasureLines(RlFont font, float size, float spacing, float advance)
+    /// <summary>The size of the block of <see cref="lines"/>, whose widths <see cref="widths"/> holds.</summary>
+    private Vector2 MeasureLines(float size, float advance)
     {
-        widths.Clear();
         float max = 0f;
-        foreach (string line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
-            float w = RL.MeasureTextEx(font, line, size, spacing).X;
-            widths.Add(w);
-            max = Math.Max(max, w);
+            max = Math.Max(max, widths[i]);
         }
         return new Vector2(max, lines.Count == 0 ? 0f : size + (lines.Count - 1) * advance);
     }
@@ -134,4 +149,17 @@ internal sealed class TextDrawer
     /// <summary>raylib's built-in font needs room between letters; TrueType advances already hold it.</summary>
     private static float Spacing(RlFont font, float size) =>
         font.Texture.Id == RL.GetFontDefault().Texture.Id ? size / 10f : 0f;
+
+    private readonly record struct LayoutKey(string Text, float Wrap, uint Font, float Size, float Spacing);
+
+    private sealed record Layout(string[] Lines, float[] Widths, float Widest)
+    {
+        public static Layout Of(string text, float? wrap, RlFont font, float size, float spacing)
+        {
+            var wrapped = new List<string>();
+            TextLayout.Wrap(text, wrap, s => RL.MeasureTextEx(font, s, size, spacing).X, wrapped);
+            float[] widths = wrapped.Select(line => RL.MeasureTextEx(font, line, size, spacing).X).ToArray();
+            return new Layout(wrapped.ToArray(), widths, widths.Length == 0 ? 0f : widths.Max());
+        }
+    }
 }

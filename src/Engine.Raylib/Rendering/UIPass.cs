@@ -12,6 +12,7 @@ internal sealed class UIPass
     private readonly GpuTextures textures;
     private readonly TextDrawer texts;
     private readonly Blending blending;
+    private readonly List<UIDrawItem> all = new();
     private readonly List<UIDrawItem> items = new();
     private readonly List<Vector2> triangles = new();
 
@@ -22,19 +23,27 @@ internal sealed class UIPass
         this.blending = blending;
     }
 
-    /// <summary>Draws over the game area, whose pixels are the UI's screen pixels.</summary>
-    public void Draw(GameHost host, Raylib_cs.RenderTexture2D area)
+    /// <summary>The items of this frame's UI that show on the game area, in draw order; the list is reused each frame.</summary>
+    public List<UIDrawItem> Collect(GameHost host, Raylib_cs.RenderTexture2D area)
     {
-        UISystem.For(host).CollectDrawList(items);
-        if (items.Count == 0)
+        UISystem.For(host).CollectDrawList(all);
+        UIShownItems.Select(all, Screen(area), items);
+        all.Clear();
+        return items;
+    }
+
+    /// <summary>Draws <paramref name="shown"/> over the game area, whose pixels are the UI's screen pixels.</summary>
+    public void Draw(List<UIDrawItem> shown, Raylib_cs.RenderTexture2D area)
+    {
+        if (shown.Count == 0)
         {
             return;
         }
-        var screen = new Rect(0, 0, area.Texture.Width, area.Texture.Height);
+        Rect screen = Screen(area);
         RL.BeginTextureMode(area);
         ViewSetup.Begin(screen, screen);
         Rect? clip = null;
-        foreach (UIDrawItem item in items)
+        foreach (UIDrawItem item in shown)
         {
             if (item.Clip != clip)
             {
@@ -46,6 +55,8 @@ internal sealed class UIPass
         ViewSetup.End();
         RL.EndTextureMode();
     }
+
+    private static Rect Screen(Raylib_cs.RenderTexture2D area) => new(0, 0, area.Texture.Width, area.Texture.Height);
 
     private void DrawItem(UIDrawItem item)
     {

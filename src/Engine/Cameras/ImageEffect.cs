@@ -12,7 +12,18 @@ namespace Engine.Cameras;
 public abstract class ImageEffect : Component
 {
     /// <summary>True when the camera's object has an enabled image effect, so the backend must draw it through <see cref="Apply"/>.</summary>
-    public static bool HasAny(Camera camera) => EffectsOn(camera).Count > 0;
+    public static bool HasAny(Camera camera)
+    {
+        IReadOnlyList<Component> components = camera.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ImageEffect { IsActiveAndEnabled: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>
     /// Runs the camera's enabled effects from <paramref name="source"/> (what the camera drew) to

@@ -155,6 +155,10 @@ public sealed class SceneObject
         return found;
     }
 
+    /// <summary>Adds the components of <typeparamref name="T"/> in this object and below to <paramref name="into"/>, without making a list.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class =>
+        CollectInChildren(into, includeInactive);
+
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
         for (Transform? t = Transform; t != null; t = t.Parent)

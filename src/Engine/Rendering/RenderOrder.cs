@@ -18,11 +18,13 @@ public static class RenderOrder
     public static void CollectVisible(GameHost host, int cullingMask, List<Renderer> into, Rect? view = null)
     {
         into.Clear();
-        var keyed = new List<Entry>();
+        Scratch scratch = Scratch.Current;
+        List<Entry> keyed = scratch.Keyed;
+        keyed.Clear();
         SortingLayers layers = SortingLayers.For(host);
-        foreach (Renderer r in Walk(host, cullingMask))
+        foreach (Renderer r in Walk(host, scratch))
         {
-            if (r is SpriteMask || !IsInView(r, view))
+            if (r is SpriteMask || !IsDrawn(r, cullingMask) || !IsInView(r, view))
             {
                 continue;
             }
@@ -33,19 +35,38 @@ public static class RenderOrder
         {
             into.Add(e.Renderer);
         }
+        keyed.Clear();
+        scratch.Renderers.Clear();
     }
 
     /// <summary>Fills <paramref name="into"/> (cleared first) with the live sprite masks whose layer is in <paramref name="cullingMask"/>, in hierarchy order.</summary>
     public static void CollectMasks(GameHost host, int cullingMask, List<SpriteMask> into)
     {
         into.Clear();
-        foreach (Renderer r in Walk(host, cullingMask))
+        Scratch scratch = Scratch.Current;
+        foreach (Renderer r in Walk(host, scratch))
         {
-            if (r is SpriteMask mask && mask.Sprite != null)
+            if (r is SpriteMask mask && mask.Sprite != null && IsDrawn(r, cullingMask))
             {
                 into.Add(mask);
             }
         }
+        scratch.Renderers.Clear();
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with every enabled renderer of the loaded scenes, masks included, in hierarchy order.</summary>
+    public static void CollectEnabled(GameHost host, List<Renderer> into)
+    {
+        into.Clear();
+        Scratch scratch = Scratch.Current;
+        foreach (Renderer r in Walk(host, scratch))
+        {
+            if (r.Enabled)
+            {
+                into.Add(r);
+            }
+        }
+        scratch.Renderers.Clear();
     }
 
     private static bool IsInView(Renderer r, Rect? view)
@@ -57,18 +78,20 @@ public static class RenderOrder
         return r.WorldBounds is { } b && b.Overlaps(v);
     }
 
-    private static IEnumerable<Renderer> Walk(GameHost host, int cullingMask)
+    private static bool IsDrawn(Renderer r, int cullingMask) => r.Enabled && Layers.Contains(cullingMask, r.SceneObject.Layer);
+
+    /// <summary>The renderers of the loaded scenes' active objects in hierarchy order, listed in the scratch's reused list.</summary>
+    private static List<Renderer> Walk(GameHost host, Scratch scratch)
     {
-        foreach (SceneObject root in host.Scenes.AllRoots())
+        List<Renderer> found = scratch.Renderers;
+        found.Clear();
+        host.Scenes.CollectRoots(scratch.Roots);
+        foreach (SceneObject root in scratch.Roots)
         {
-            foreach (Renderer r in root.GetComponentsInChildren<Renderer>())
-            {
-                if (r.Enabled && Layers.Contains(cullingMask, r.SceneObject.Layer))
-                {
-                    yield return r;
-                }
-            }
+            root.GetComponentsInChildren(found);
         }
+        scratch.Roots.Clear();
+        return found;
     }
 
     private static int Compare(Entry a, Entry b)
@@ -86,4 +109,19 @@ public static class RenderOrder
     }
 
     private readonly record struct Entry(Renderer Renderer, int Layer, int Order, float Z, int Hierarchy);
+
+    /// <summary>Lists kept between calls, so that collecting every frame makes no garbage; one set per thread.</summary>
+    private sealed class Scratch
+    {
+        [ThreadStatic]
+        private static Scratch? current;
+
+        public static Scratch Current => current ??= new Scratch();
+
+        public List<Entry> Keyed { get; } = new();
+
+        public List<Renderer> Renderers { get; } = new();
+
+        public List<SceneObject> Roots { get; } = new();
+    }
 }

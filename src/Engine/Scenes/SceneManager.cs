@@ -63,6 +63,14 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Fills <paramref name="into"/> (cleared first) with what <see cref="AllRoots"/> lists, without an enumerator.</summary>
+    public void CollectRoots(List<SceneObject> into)
+    {
+        into.Clear();
+        into.AddRange(ActiveScene.RootObjects);
+        into.AddRange(PersistentScene.RootObjects);
+    }
+
     internal void MoveToPersistent(SceneObject node)
     {
         if (node.Transform.Parent != null)

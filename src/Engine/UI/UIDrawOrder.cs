@@ -14,14 +14,17 @@ internal sealed class UIDrawOrder
 {
     private readonly List<Batch> batches = new();
     private readonly List<Batch> spare = new();
+    private readonly List<SceneObject> roots = new();
 
     public void Collect(GameHost host, List<UIDrawItem> into)
     {
         into.Clear();
-        foreach (SceneObject root in host.Scenes.AllRoots())
+        host.Scenes.CollectRoots(roots);
+        foreach (SceneObject root in roots)
         {
             Visit(root.Transform, new Context { Groups = CanvasGroupState.None });
         }
+        roots.Clear();
         batches.Sort(static (a, b) => a.Canvas.SortingOrder != b.Canvas.SortingOrder
             ? a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder)
             : a.Index.CompareTo(b.Index));

@@ -37,12 +37,12 @@ public sealed class LuaEnvAdapter : ILuaEnv
 
     /// <param name="limits">What the state may spend.</param>
     /// <param name="frame">The number of the frame being played, so that all runs of one frame share its budget; without it every run has the whole budget.</param>
-    /// <param name="clock">The wall clock the scripts' time is measured on; the system's when not given.</param>
+    /// <param name="clock">The clock the scripts' time is measured on; the game thread's processor time when not given.</param>
     public LuaEnvAdapter(LuaLimits limits, Func<long>? frame = null, TimeProvider? clock = null)
     {
         this.limits = limits;
         this.frame = frame;
-        this.clock = new ScriptClock(clock ?? TimeProvider.System);
+        this.clock = new ScriptClock(clock ?? ThreadCpuClock.Provider);
         luaEnv = new NLua.Lua();
         luaEnv.State.Encoding = Encoding.UTF8;
         // Only Dispose closes the state: a finalizer would close it off the main thread, calling into the allocator

@@ -3,6 +3,7 @@ using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Hosting;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -57,6 +58,16 @@ internal sealed class UIFixture
         Button button = node.AddComponent<Button>();
         button.OnClick.AddListener(() => clicks.Add(name));
         return button;
+    }
+
+    /// <summary>The UI items a frame draws (those that show on the screen), in draw order.</summary>
+    public List<UIDrawItem> ShownItems()
+    {
+        var all = new List<UIDrawItem>();
+        var shown = new List<UIDrawItem>();
+        UI.CollectDrawList(all);
+        UIShownItems.Select(all, new Rect(0, 0, Host.Screen.Width, Host.Screen.Height), shown);
+        return shown;
     }
 
     /// <summary>Presses finger 0 at a screen point, optionally moves it along <paramref name="path"/>, and lifts it at the last point.</summary>

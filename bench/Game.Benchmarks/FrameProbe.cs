@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Engine.Objects;
+using Engine.Raylib.Rendering;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// Lives across scene loads and notes, at the start of every frame, the wall clock, the process's CPU time (every
+/// thread, the software renderer's included), the bytes the main thread has allocated and the last frame's texture
+/// changes; after the warm-up frames it keeps <see cref="Frames"/> of them and quits the game.
+/// </summary>
+internal sealed class FrameProbe : Component
+{
+    public int WarmUpFrames { get; set; } = 240;
+
+    public int Frames { get; set; } = 300;
+
+    /// <summary>Uncapped: the frame rate the game asks for is set aside, so a frame takes what its work takes.</summary>
+    public bool Uncapped { get; set; }
+
+    // Room for the longest runs made, so that noting a frame allocates nothing.
+    public List<Sample> Samples { get; } = new(8192);
+
+    private int seen;
+
+    protected override void Update()
+    {
+        if (Uncapped)
+        {
+            Host.Time.TargetFrameRate = 0;
+        }
+        seen++;
+        if (seen <= WarmUpFrames)
+        {
+            return;
+        }
+        int textureChanges = (Host.Renderer as RaylibRenderer)?.TextureChangesLastFrame ?? 0;
+        Samples.Add(new Sample(Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime.Ticks, GC.GetAllocatedBytesForCurrentThread(), textureChanges));
+        if (Samples.Count > Frames)
+        {
+            Host.Quit();
+        }
+    }
+
+    public readonly record struct Sample(long Timestamp, long CpuTicks, long AllocatedBytes, int TextureChanges);
+}

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Frame;
+using Engine.Objects;
+using Engine.Raylib.Window;
+using Quorvel.App;
+using Quorvel.Config;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// Runs the shipped game in a window (under xvfb-run on a machine without a display) on one screen: the home screen
+/// ("home") or a level played at once ("level N"), and prints per frame, as medians over the measured frames after a
+/// warm-up: the wall time, the process's CPU time, the bytes the main thread allocated and the texture changes (about
+/// the draw calls). "--uncapped" sets the game's 60 fps cap aside. Run it from the repository (it reads ./content).
+/// </summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        if (args.Length == 0 || args[0] is not ("home" or "level"))
+        {
+            Console.Error.WriteLine("usage: Game.Benchmarks home|level N [--uncapped] [--frames N]");
+            return 2;
+        }
+        int? level = args[0] == "level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : null;
+        bool uncapped = args.Contains("--uncapped");
+        int frames = Option(args, "--frames") ?? 300;
+        string data = Directory.CreateTempSubdirectory("quorvel-bench-").FullName;
+        try
+        {
+            return Run(level, uncapped, frames, data);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static int Run(int? level, bool uncapped, int frames, string data)
+    {
+        var options = new GameHostOptions
+        {
+            Log = new Log(),
+            DataDirectory = data,
+            ContentRoots = [Path.GetFullPath("content")],
+        };
+        var host = new RaylibHost(options, new RaylibWindowOptions { FitMonitor = false, TargetFps = 0 });
+        var game = new GameOptions { SaveDirectory = data, StartLevel = level, RandomSeed = 1 };
+        GameScenes.Start(host, h => new GameServices(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
+        var node = new SceneObject("FrameProbe", host);
+        node.DontDestroyOnLoad();
+        FrameProbe probe = node.AddComponent<FrameProbe>();
+        probe.Uncapped = uncapped;
+        probe.Frames = frames;
+        if (!host.Run())
+        {
+            Console.Error.WriteLine("The window could not be opened: run it under xvfb-run.");
+            return 1;
+        }
+        Report(level, uncapped, probe.Samples);
+        return 0;
+    }
+
+    private static void Report(int? level, bool uncapped, List<FrameProbe.Sample> samples)
+    {
+        var wall = new List<double>();
+        var cpu = new List<double>();
+        var bytes = new List<double>();
+        var changes = new List<double>();
+        for (int i = 1; i < samples.Count; i++)
+        {
+            wall.Add(Stopwatch.GetElapsedTime(samples[i - 1].Timestamp, samples[i].Timestamp).TotalMilliseconds);
+            cpu.Add(TimeSpan.FromTicks(samples[i].CpuTicks - samples[i - 1].CpuTicks).TotalMilliseconds);
+            bytes.Add(samples[i].AllocatedBytes - samples[i - 1].AllocatedBytes);
+            changes.Add(samples[i].TextureChanges);
+        }
+        string screen = level is int n ? $"level {n}" : "home";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{screen}{(uncapped ? " uncapped" : " at the 60 fps cap")}, {wall.Count} frames: wall {Median(wall):F2} ms, CPU {Median(cpu):F2} ms, " +
+            $"{Median(bytes):F0} bytes (mean {bytes.Average():F0}), {Median(changes):F0} texture changes a frame"));
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values.Count == 0 ? 0 : values[values.Count / 2];
+    }
+
+    private static int? Option(string[] args, string name)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length ? int.Parse(args[at + 1], CultureInfo.InvariantCulture) : null;
+    }
+}

@@ -1,0 +1,73 @@
+using Engine.Frame;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Cameras;
+
+/// <summary>
+/// Which render textures the frame shows: those of the UI images about to be drawn and those of the sprites and sprite
+/// masks in the scenes. A camera that clears its texture every frame need not draw while nothing shows it; a camera
+/// that keeps its earlier frames (one that paints) always draws, or it would lose strokes. An image effect may read
+/// any texture, so while a camera has one, every camera draws.
+/// </summary>
+public sealed class ShownRenderTextures
+{
+    private readonly HashSet<RenderTexture> shown = new();
+    private readonly List<Renderer> renderers = new();
+    private bool effectsRun;
+
+    /// <summary>Notes the render textures of <paramref name="drawnUI"/> (the UI items to be drawn) and of the scenes' enabled renderers.</summary>
+    public void Collect(GameHost host, List<UIDrawItem> drawnUI)
+    {
+        shown.Clear();
+        effectsRun = AnyEffect(host);
+        foreach (UIDrawItem item in drawnUI)
+        {
+            Note(item.Graphic switch
+            {
+                RawImage raw => raw.Texture,
+                Image image => image.Sprite?.Texture,
+                _ => null,
+            });
+        }
+        RenderOrder.CollectEnabled(host, renderers);
+        foreach (Renderer renderer in renderers)
+        {
+            Note(renderer switch
+            {
+                SpriteRenderer sprite => sprite.Sprite?.Texture,
+                SpriteMask mask => mask.Sprite?.Texture,
+                _ => null,
+            });
+        }
+        renderers.Clear();
+    }
+
+    /// <summary>Whether <paramref name="camera"/> has to draw this frame: it draws to the screen, keeps earlier frames, or something shows its texture.</summary>
+    public bool NeedsDrawing(Camera camera) =>
+        camera.TargetTexture is not { } texture
+        || camera.ClearFlags != CameraClearFlags.SolidColor
+        || effectsRun
+        || shown.Contains(texture);
+
+    private static bool AnyEffect(GameHost host)
+    {
+        IReadOnlyList<Camera> cameras = Camera.AllCameras(host);
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (ImageEffect.HasAny(cameras[i]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void Note(Texture? texture)
+    {
+        if (texture is RenderTexture target)
+        {
+            shown.Add(target);
+        }
+    }
+}
