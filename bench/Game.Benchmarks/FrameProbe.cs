@@ -7,7 +7,7 @@ namespace Game.Benchmarks;
 /// <summary>
 /// Lives across scene loads and notes, at the start of every frame, the wall clock, the process's CPU time (every
 /// thread, the software renderer's included), the bytes the main thread has allocated and the last frame's texture
-/// changes; after the warm-up frames it keeps <see cref="Frames"/> of them and quits the game.
+/// changes and cameras drawn; after the warm-up frames it keeps <see cref="Frames"/> of them and quits the game.
 /// </summary>
 internal sealed class FrameProbe : Component
 {
@@ -17,6 +17,9 @@ internal sealed class FrameProbe : Component
 
     /// <summary>Uncapped: the frame rate the game asks for is set aside, so a frame takes what its work takes.</summary>
     public bool Uncapped { get; set; }
+
+    /// <summary>Told to count from the first measured frame on; none by default.</summary>
+    public AllocationSampler? Sampler { get; set; }
 
     // Room for the longest runs made, so that noting a frame allocates nothing.
     public List<Sample> Samples { get; } = new(8192);
@@ -34,13 +37,15 @@ internal sealed class FrameProbe : Component
         {
             return;
         }
-        int textureChanges = (Host.Renderer as RaylibRenderer)?.TextureChangesLastFrame ?? 0;
-        Samples.Add(new Sample(Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime.Ticks, GC.GetAllocatedBytesForCurrentThread(), textureChanges));
+        Sampler?.Counting = true;
+        var renderer = Host.Renderer as RaylibRenderer;
+        Samples.Add(new Sample(Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime.Ticks, GC.GetAllocatedBytesForCurrentThread(),
+            renderer?.TextureChangesLastFrame ?? 0, renderer?.CamerasDrawnLastFrame ?? 0));
         if (Samples.Count > Frames)
         {
             Host.Quit();
         }
     }
 
-    public readonly record struct Sample(long Timestamp, long CpuTicks, long AllocatedBytes, int TextureChanges);
+    public readonly record struct Sample(long Timestamp, long CpuTicks, long AllocatedBytes, int TextureChanges, int Cameras);
 }

@@ -13,7 +13,8 @@ namespace Game.Benchmarks;
 /// Runs the shipped game in a window (under xvfb-run on a machine without a display) on one screen: the home screen
 /// ("home") or a level played at once ("level N"), and prints per frame, as medians over the measured frames after a
 /// warm-up: the wall time, the process's CPU time, the bytes the main thread allocated and the texture changes (about
-/// the draw calls). "--uncapped" sets the game's 60 fps cap aside. Run it from the repository (it reads ./content).
+/// the draw calls) and the cameras drawn. "--uncapped" sets the game's 60 fps cap aside; "--allocations" also lists
+/// the types the measured frames allocated most, from the runtime's allocation samples. Run it from the repository (it reads ./content).
 /// </summary>
 internal static class Program
 {
@@ -21,16 +22,17 @@ internal static class Program
     {
         if (args.Length == 0 || args[0] is not ("home" or "level"))
         {
-            Console.Error.WriteLine("usage: Game.Benchmarks home|level N [--uncapped] [--frames N]");
+            Console.Error.WriteLine("usage: Game.Benchmarks home|level N [--uncapped] [--frames N] [--allocations]");
             return 2;
         }
         int? level = args[0] == "level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : null;
         bool uncapped = args.Contains("--uncapped");
+        using AllocationSampler? sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
         int frames = Option(args, "--frames") ?? 300;
         string data = Directory.CreateTempSubdirectory("quorvel-bench-").FullName;
         try
         {
-            return Run(level, uncapped, frames, data);
+            return Run(level, uncapped, frames, data, sampler);
         }
         finally
         {
@@ -38,7 +40,7 @@ internal static class Program
         }
     }
 
-    private static int Run(int? level, bool uncapped, int frames, string data)
+    private static int Run(int? level, bool uncapped, int frames, string data, AllocationSampler? sampler)
     {
         var options = new GameHostOptions
         {
@@ -54,12 +56,17 @@ internal static class Program
         FrameProbe probe = node.AddComponent<FrameProbe>();
         probe.Uncapped = uncapped;
         probe.Frames = frames;
+        probe.Sampler = sampler;
         if (!host.Run())
         {
             Console.Error.WriteLine("The window could not be opened: run it under xvfb-run.");
             return 1;
         }
         Report(level, uncapped, probe.Samples);
+        foreach ((string type, long bytes) in sampler?.Top(12) ?? [])
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {bytes / 1024,8} KB sampled  {type}"));
+        }
         return 0;
     }
 
@@ -69,17 +76,19 @@ internal static class Program
         var cpu = new List<double>();
         var bytes = new List<double>();
         var changes = new List<double>();
+        var cameras = new List<double>();
         for (int i = 1; i < samples.Count; i++)
         {
             wall.Add(Stopwatch.GetElapsedTime(samples[i - 1].Timestamp, samples[i].Timestamp).TotalMilliseconds);
             cpu.Add(TimeSpan.FromTicks(samples[i].CpuTicks - samples[i - 1].CpuTicks).TotalMilliseconds);
             bytes.Add(samples[i].AllocatedBytes - samples[i - 1].AllocatedBytes);
             changes.Add(samples[i].TextureChanges);
+            cameras.Add(samples[i].Cameras);
         }
         string screen = level is int n ? $"level {n}" : "home";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{screen}{(uncapped ? " uncapped" : " at the 60 fps cap")}, {wall.Count} frames: wall {Median(wall):F2} ms, CPU {Median(cpu):F2} ms, " +
-            $"{Median(bytes):F0} bytes (mean {bytes.Average():F0}), {Median(changes):F0} texture changes a frame"));
+            $"{Median(bytes):F0} bytes (mean {bytes.Average():F0}), {Median(changes):F0} texture changes, {Median(cameras):F0} cameras drawn a frame"));
     }
 
     private static double Median(List<double> values)

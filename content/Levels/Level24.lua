@@ -1,28 +1,30 @@
--- Level 24: find the 5 differences between the two pictures of a fairy-tale castle.
+-- Level 24: hold the magnifier over the tiny ladybird hiding among the red flowers.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel24"):Execute()
 
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.44, 1.26, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.35, 1.44, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.28, 1.68, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
+local setup = f:Sequence()
+setup:Add(f:CreateActor("Magnifier", "L24_Magnifier"))
+setup:Add(f:SetPosition("Magnifier", "Magnifier", 0, 0, 0))
+setup:Add(f:AllowInput("Magnifier", true))
+setup:Add(f:AllowDrag("Magnifier", true, false, false))
+setup:Execute()
 
 local task = f:Dialog("Task", 214)
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-found:Add(hideTask)
-
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_24")))
 level:Add(f:StartPlaying())
-level:Add(found)
+level:Add(f:Scan("Magnifier", "Bug", 1, 1))
+level:Add(f:AllowDrag("Magnifier", false, false, false))
+level:Add(f:CreateActor("Ladybird", "L24_Ladybird"))
+level:Add(f:SetPosition("Ladybird", "Bug", 0, 0, 0))
+level:Add(f:SetSortingOrder("Ladybird", 5))
+level:Add(f:Scale("Ladybird", 0, 1, 0.4):SetOutBounce())
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+hideTask:Execute()

@@ -1,48 +1,28 @@
--- Level 25: drag the star, the round and the triangle into their own holes of the toy box.
+-- Level 25: find the 5 differences between the two pictures of the bottom of the sea.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel25"):Execute()
 
-local setup = f:Sequence()
-setup:Add(f:CreateActor("Star", "L25_Star"))
-setup:Add(f:SetPosition("Star", "Star", 0, 0, 0))
-setup:Add(f:CreateActor("Round", "L25_Round"))
-setup:Add(f:SetPosition("Round", "Round", 0, 0, 0))
-setup:Add(f:CreateActor("Triangle", "L25_Triangle"))
-setup:Add(f:SetPosition("Triangle", "Triangle", 0, 0, 0))
-setup:Add(f:AllowInput("Star", true))
-setup:Add(f:AllowDrag("Star", true, false, false))
-setup:Add(f:AllowInput("Round", true))
-setup:Add(f:AllowDrag("Round", true, false, false))
-setup:Add(f:AllowInput("Triangle", true))
-setup:Add(f:AllowDrag("Triangle", true, false, false))
-
-setup:Execute()
+-- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
+-- tap costs one heart.
+local found = f:WaitAll()
+found:Add(f:TouchArea("Diff1", 1.5, 1.12, 0, 0, true))
+found:Add(f:TouchArea("Diff2", 2.3, 1.22, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.12, 1.6, 0, 0, false))
 
 local task = f:Dialog("Task", 214)
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+found:Add(hideTask)
+
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_25")))
 level:Add(f:StartPlaying())
-local pieces = f:WaitAll()
-local Star = f:Sequence()
-Star:Add(f:DragSnap("Star", 0.2):AddPoint("StarHole", 1.6, 1.6, "RoundHole"))
-Star:Add(f:AllowDrag("Star", false, false, false))
-pieces:Add(Star)
-local Round = f:Sequence()
-Round:Add(f:DragSnap("Round", 0.2):AddPoint("RoundHole", 1.6, 1.6, "TriangleHole"))
-Round:Add(f:AllowDrag("Round", false, false, false))
-pieces:Add(Round)
-local Triangle = f:Sequence()
-Triangle:Add(f:DragSnap("Triangle", 0.2):AddPoint("TriangleHole", 1.6, 1.6, "StarHole"))
-Triangle:Add(f:AllowDrag("Triangle", false, false, false))
-pieces:Add(Triangle)
-level:Add(pieces)
-
+level:Add(found)
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-hideTask:Execute()

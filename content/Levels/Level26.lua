@@ -1,23 +1,26 @@
--- Level 26: tap the one of three shadows that has the bunny's own outline.
+-- Level 26: catch the spotted fish from the rowing boat, leaving the other fish be.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel26"):Execute()
+
+local setup = f:Sequence()
+setup:Add(f:CreateActor("Tip", "L26_Tip"))
+setup:Add(f:SetPosition("Tip", "Tip", 0, 0, 0))
+setup:Add(f:CreateActor("Hook", "L26_Hook"))
+setup:Add(f:SetPosition("Hook", "Hook", 0, 0, 0))
+setup:Add(f:CreateActor("Fish", "L26_Fish"))
+setup:Add(f:SetPosition("Fish", "Fish", 0, 0, 0))
+setup:Execute()
 
 local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_26")))
-level:Add(f:CreateActor("ShortEars", "L26_ShortEars"))
-level:Add(f:SetPosition("ShortEars", "ShortEars", 0, 0, 0))
-level:Add(f:AllowInput("ShortEars", true))
-level:Add(f:CreateActor("NoTail", "L26_NoTail"))
-level:Add(f:SetPosition("NoTail", "NoTail", 0, 0, 0))
-level:Add(f:AllowInput("NoTail", true))
-level:Add(f:CreateActor("ShadowMatch", "L26_ShadowMatch"))
-level:Add(f:SetPosition("ShadowMatch", "ShadowMatch", 0, 0, 0))
-level:Add(f:AllowInput("ShadowMatch", true))
 level:Add(f:StartPlaying())
-level:Add(f:Touch("ShadowMatch"))
+local caught = f:WaitAll()
+caught:Add(f:MoveToPoint("Fish", "Fish", "Bucket", 0.8))
+caught:Add(f:Scale("Fish", 1, 0.45, 0.8))
+level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

@@ -1,22 +1,28 @@
--- Level 28: draw the five-pointed star in one stroke, its lines crossing.
+-- Level 28: find the 5 differences between the two pictures of a fairy-tale castle.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel28"):Execute()
 
-local setup = f:Sequence()
-setup:Execute()
+-- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
+-- tap costs one heart.
+local found = f:WaitAll()
+found:Add(f:TouchArea("Diff1", 1.44, 1.26, 0, 0, true))
+found:Add(f:TouchArea("Diff2", 1.35, 1.44, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.28, 1.68, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
 
 local task = f:Dialog("Task", 214)
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+found:Add(hideTask)
+
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_28")))
 level:Add(f:StartPlaying())
-level:Add(f:DrawPattern("Stroke", 0.3, "Dot_", 0.7, 0.7, "#FFD15C"):SetSortingOrder(2))
-
+level:Add(found)
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-hideTask:Execute()

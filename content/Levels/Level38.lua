@@ -1,28 +1,46 @@
--- Level 38: find the 5 differences between the two pictures of a playroom.
+-- Level 38: tap coins that add up to the ice cream's price of 7, then the pay button.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel38"):Execute()
 
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.16, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.78, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.36, 1.76, 0, 0, false))
+local setup = f:Sequence()
+setup:Add(f:CreateActor("Coin5", "L38_Coin5"))
+setup:Add(f:SetPosition("Coin5", "Coin5", 0, 0, 0))
+setup:Add(f:CreateActor("Coin2", "L38_Coin2"))
+setup:Add(f:SetPosition("Coin2", "Coin2", 0, 0, 0))
+setup:Add(f:CreateActor("Coin4", "L38_Coin4"))
+setup:Add(f:SetPosition("Coin4", "Coin4", 0, 0, 0))
+setup:Add(f:CreateActor("Coin1", "L38_Coin1"))
+setup:Add(f:SetPosition("Coin1", "Coin1", 0, 0, 0))
+setup:Add(f:CreateActor("Pay", "L38_Pay"))
+setup:Add(f:SetPosition("Pay", "Pay", 0, 0, 0))
+setup:Add(f:AllowInput("Coin5", true))
+setup:Add(f:AllowInput("Coin2", true))
+setup:Add(f:AllowInput("Coin4", true))
+setup:Add(f:AllowInput("Coin1", true))
+setup:Add(f:AllowInput("Pay", true))
+
+setup:Execute()
 
 local task = f:Dialog("Task", 214)
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-found:Add(hideTask)
-
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_38")))
 level:Add(f:StartPlaying())
-level:Add(found)
+local quiz = f:Quiz()
+quiz:AddNumber(5, f:Touch("Coin5"))
+quiz:AddNumber(2, f:Touch("Coin2"))
+quiz:AddNumber(4, f:Touch("Coin4"))
+quiz:AddNumber(1, f:Touch("Coin1"))
+quiz:AddCorrectNumber(7, f:Touch("Pay"))
+quiz:AddTrue(f:WaitMillis(300))
+quiz:AddFalse(f:WaitMillis(300))
+level:Add(quiz)
+
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+hideTask:Execute()

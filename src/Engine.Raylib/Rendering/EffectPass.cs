@@ -49,6 +49,12 @@ internal sealed class EffectPass : IDisposable
     /// <summary>Lets go of the scratch pictures of targets that were not drawn with effects this frame.</summary>
     public void EndFrame()
     {
+        if (scratch.Count == usedThisFrame.Count)
+        {
+            // Every scratch pair was used (none at all, most frames): nothing to let go, and no list to make.
+            usedThisFrame.Clear();
+            return;
+        }
         foreach (EngineRenderTexture unused in scratch.Keys.Where(k => !usedThisFrame.Contains(k)).ToList())
         {
             textures.Release(scratch[unused].Source);

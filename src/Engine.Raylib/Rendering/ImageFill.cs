@@ -33,7 +33,13 @@ internal static class ImageFill
             FillMethod.Vertical => (0f, 0f, 1f, amount),
             _ => (0f, 0f, 1f, 1f),
         };
-        triangles.AddRange([new(x0, y0), new(x0, y1), new(x1, y1), new(x0, y0), new(x1, y1), new(x1, y0)]);
+        // One point at a time: a collection expression here would make an array on every image of every frame.
+        triangles.Add(new(x0, y0));
+        triangles.Add(new(x0, y1));
+        triangles.Add(new(x1, y1));
+        triangles.Add(new(x0, y0));
+        triangles.Add(new(x1, y1));
+        triangles.Add(new(x1, y0));
     }
 
     private static void Pie(FillOrigin origin, bool clockwise, float amount, List<Vector2> triangles)
@@ -55,7 +61,9 @@ internal static class ImageFill
             float step = Math.Min(MathF.Abs(sweep) - done, DistanceToNextCorner(start, done, clockwise));
             done += step;
             Vector2 next = OnEdge(start + MathF.Sign(sweep) * done);
-            triangles.AddRange([centre, previous, next]);
+            triangles.Add(centre);
+            triangles.Add(previous);
+            triangles.Add(next);
             previous = next;
         }
     }

@@ -46,7 +46,7 @@ internal sealed class MaskPass : IDisposable
     /// Paints the masks for one camera's masked sprites. Call between passes: it binds its own framebuffers.
     /// <paramref name="pixels"/> and <paramref name="view"/> are the camera's viewport and world rectangle.
     /// </summary>
-    public void Prepare(IReadOnlyList<Renderer> visible, IReadOnlyList<SpriteMask> masks, Vector2 targetSize, Rect pixels, Rect view)
+    public void Prepare(List<Renderer> visible, List<SpriteMask> masks, Vector2 targetSize, Rect pixels, Rect view)
     {
         slotOf.Clear();
         int used = 0;
@@ -99,7 +99,7 @@ internal sealed class MaskPass : IDisposable
         RL.UnloadShader(apply);
     }
 
-    private int SlotFor(SpriteRenderer sprite, IReadOnlyList<SpriteMask> masks, ref int used)
+    private int SlotFor(SpriteRenderer sprite, List<SpriteMask> masks, ref int used)
     {
         affecting.Clear();
         foreach (SpriteMask mask in masks)

@@ -57,10 +57,12 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         List<UIDrawItem> shownUI = ui.Collect(host, area.Texture);
         shownTextures.Collect(host, shownUI);
         IReadOnlyList<Camera> cameras = Camera.AllCameras(host);
+        int drawn = 0;
         for (int i = 0; i < cameras.Count; i++)
         {
-            DrawCamera(host, cameras[i]);
+            drawn += DrawCamera(host, cameras[i]) ? 1 : 0;
         }
+        CamerasDrawnLastFrame = drawn;
         effects.EndFrame();
         ui.Draw(shownUI, area.Texture);
         blending.Reset();
@@ -68,22 +70,26 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         TextureChangesLastFrame = Geometry.TextureChanges;
     }
 
+    /// <summary>How many cameras the last frame drew.</summary>
+    public int CamerasDrawnLastFrame { get; private set; }
+
     /// <summary>How often the last frame changed texture between the pictures it drew: about the number of its draw calls.</summary>
     public int TextureChangesLastFrame { get; private set; }
 
-    private void DrawCamera(GameHost host, Camera camera)
+    private bool DrawCamera(GameHost host, Camera camera)
     {
         if (camera.TargetTexture is { IsReleased: true } || !shownTextures.NeedsDrawing(camera))
         {
-            return;
+            return false;
         }
         if (ImageEffect.HasAny(camera))
         {
             effects.Draw(host, camera, world, area);
-            return;
+            return true;
         }
         RenderTexture2D target = camera.TargetTexture is { } texture ? textures.Target(texture) : area.Texture;
         world.Draw(host, camera, target);
+        return true;
     }
 
     /// <summary>The textures that hold GPU memory now: pictures in use and render textures not yet released.</summary>

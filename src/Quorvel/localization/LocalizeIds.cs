@@ -144,4 +144,12 @@ public static class LocalizeIds
          public const string H_46 = "H_46";
          public const string Task_47 = "Task_47";
          public const string H_47 = "H_47";
+         public const string Task_48 = "Task_48";
+         public const string H_48 = "H_48";
+         public const string Task_49 = "Task_49";
+         public const string H_49 = "H_49";
+         public const string Task_50 = "Task_50";
+         public const string H_50 = "H_50";
+         public const string Task_51 = "Task_51";
+         public const string H_51 = "H_51";
 }

@@ -1,6 +1,7 @@
 using ContentGen.Art;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
+using static ContentGen.Levels.Scenes.PlayTools;
 using static ContentGen.Levels.Scenes.Props;
 
 namespace ContentGen.Levels.Scenes;
@@ -55,8 +56,4 @@ internal sealed class FishingPierScene : PlayScene
         level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
 
         """;
-
-    private static Item Hook(float x, float y) => Item.Of("Hook",
-        Solid(Circle(x, y - 40, 12), Palette.Red),
-        Solid(Union(Rect(x - 5, y - 30, 10, 60, 5), Curve(10, (x, y + 28), (x + 2, y + 62), (x - 30, y + 38)), Polygon(2, (x - 36, y + 30), (x - 22, y + 36), (x - 34, y + 48))), Palette.DarkGrey));
 }

@@ -2,6 +2,7 @@ using ContentGen.Art;
 using SkiaSharp;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
+using static ContentGen.Levels.Scenes.PlayTools;
 using static ContentGen.Levels.Scenes.Props;
 
 namespace ContentGen.Levels.Scenes;
@@ -91,12 +92,4 @@ internal sealed class HiddenBugScene : PlayScene
         Flat(Circle(x - 10 * s, y + 6 * s, 4 * s), Palette.DarkLeaf),
         Flat(Circle(x + 10 * s, y + 6 * s, 4 * s), Palette.DarkLeaf),
         Flat(Circle(x - 8 * s, y - 8 * s, 5 * s), Palette.Shine));
-
-    // The lens is the drawing's middle, where the actor stands: an invisible square opposite the handle keeps it there.
-    private static Item Magnifier(float x, float y) => Item.Of("Magnifier",
-        Flat(Rect(x - 190, y - 190, 40, 40), SKColors.Transparent),
-        Solid(Polygon(10, (x + 80, y + 100), (x + 100, y + 80), (x + 190, y + 170), (x + 170, y + 190)), Palette.DarkWood),
-        Solid(Circle(x, y, 120), Palette.Navy),
-        Solid(Circle(x, y, 96), Palette.Glass.WithAlpha(170)),
-        Flat(Ellipse(x - 40, y - 40, 30, 18), Palette.Shine));
 }

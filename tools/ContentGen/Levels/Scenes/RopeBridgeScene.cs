@@ -1,6 +1,7 @@
 using ContentGen.Art;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
+using static ContentGen.Levels.Scenes.PlayTools;
 using static ContentGen.Levels.Scenes.Props;
 
 namespace ContentGen.Levels.Scenes;
@@ -67,9 +68,4 @@ internal sealed class RopeBridgeScene : PlayScene
         level:Add(f:MoveToPoint("Ball", "Middle", "Flag", 0.8))
 
         """;
-
-    // A short post whose middle is the knot the rope is tied to, so the post's actor stands where the rope hangs.
-    private static Item Post(string key, float x, float knotY) => Item.Of(key,
-        Solid(Rect(x - 16, knotY - 70, 32, 140, 8), Palette.DarkWood),
-        Solid(Rect(x - 22, knotY - 8, 44, 16, 6), Palette.Wood));
 }

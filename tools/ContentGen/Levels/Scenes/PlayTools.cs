@@ -1,0 +1,27 @@
+using ContentGen.Art;
+using SkiaSharp;
+using static ContentGen.Art.Ink;
+using static ContentGen.Art.Paths;
+
+namespace ContentGen.Levels.Scenes;
+
+/// <summary>The things the player handles in several levels: the magnifier, the fishing hook and the bridge post.</summary>
+internal static class PlayTools
+{
+    // The lens is the drawing's middle, where the actor stands: an invisible square opposite the handle keeps it there.
+    public static Item Magnifier(float x, float y) => Item.Of("Magnifier",
+        Flat(Rect(x - 190, y - 190, 40, 40), SKColors.Transparent),
+        Solid(Polygon(10, (x + 80, y + 100), (x + 100, y + 80), (x + 190, y + 170), (x + 170, y + 190)), Palette.DarkWood),
+        Solid(Circle(x, y, 120), Palette.Navy),
+        Solid(Circle(x, y, 96), Palette.Glass.WithAlpha(170)),
+        Flat(Ellipse(x - 40, y - 40, 30, 18), Palette.Shine));
+
+    public static Item Hook(float x, float y) => Item.Of("Hook",
+        Solid(Circle(x, y - 40, 12), Palette.Red),
+        Solid(Union(Rect(x - 5, y - 30, 10, 60, 5), Curve(10, (x, y + 28), (x + 2, y + 62), (x - 30, y + 38)), Polygon(2, (x - 36, y + 30), (x - 22, y + 36), (x - 34, y + 48))), Palette.DarkGrey));
+
+    // A short post whose middle is the knot the rope is tied to, so the post's actor stands where the rope hangs.
+    public static Item Post(string key, float x, float knotY) => Item.Of(key,
+        Solid(Rect(x - 16, knotY - 70, 32, 140, 8), Palette.DarkWood),
+        Solid(Rect(x - 22, knotY - 8, 44, 16, 6), Palette.Wood));
+}
