@@ -1,28 +1,35 @@
--- Level 36: find the 5 differences between the two pictures of a camp in the woods.
+-- Level 36: find both tiny mice hiding on the pantry shelves with the magnifier.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel36"):Execute()
 
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
+local setup = f:Sequence()
+setup:Add(f:CreateActor("Magnifier", "L36_Magnifier"))
+setup:Add(f:SetPosition("Magnifier", "Magnifier", 0, 0, 0))
+setup:Add(f:AllowInput("Magnifier", true))
+setup:Add(f:AllowDrag("Magnifier", true, false, false))
+setup:Execute()
 
-local task = f:Dialog("Task", 214)
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-found:Add(hideTask)
-
+local task = f:Dialog("Task")
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_36")))
 level:Add(f:StartPlaying())
-level:Add(found)
+level:Add(f:Scan("Magnifier", "Spot1", 1, 1))
+level:Add(f:CreateActor("Mouse1", "L36_Mouse1"))
+level:Add(f:SetPosition("Mouse1", "Spot1", 0, 0, 0))
+level:Add(f:SetSortingOrder("Mouse1", 5))
+level:Add(f:Scale("Mouse1", 0, 1, 0.4):SetOutBounce())
+level:Add(f:Scan("Magnifier", "Spot2", 1, 1))
+level:Add(f:AllowDrag("Magnifier", false, false, false))
+level:Add(f:CreateActor("Mouse2", "L36_Mouse2"))
+level:Add(f:SetPosition("Mouse2", "Spot2", 0, 0, 0))
+level:Add(f:SetSortingOrder("Mouse2", 5))
+level:Add(f:Scale("Mouse2", 0, 1, 0.4):SetOutBounce())
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+hideTask:Execute()

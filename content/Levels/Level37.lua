@@ -1,36 +1,28 @@
--- Level 37: drag the laundry basket aside to find the puppy whose tail peeks out.
+-- Level 37: find the 5 differences between the two pictures of an autumn orchard.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel37"):Execute()
 
-local setup = f:Sequence()
-setup:Add(f:CreateActor("Basket", "L37_Basket"))
-setup:Add(f:SetPosition("Basket", "Basket", 0, 0, 0))
-setup:Add(f:CreateActor("ToyBox", "L37_ToyBox"))
-setup:Add(f:SetPosition("ToyBox", "ToyBox", 0, 0, 0))
-setup:Add(f:CreateActor("Cushion", "L37_Cushion"))
-setup:Add(f:SetPosition("Cushion", "Cushion", 0, 0, 0))
-setup:Add(f:AllowInput("Basket", true))
-setup:Add(f:AllowDrag("Basket", true, false, false))
-setup:Add(f:AllowInput("ToyBox", true))
-setup:Add(f:AllowDrag("ToyBox", true, false, false))
-setup:Add(f:AllowInput("Cushion", true))
-setup:Add(f:AllowDrag("Cushion", true, false, false))
+-- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
+-- tap costs one heart.
+local found = f:WaitAll()
+found:Add(f:TouchArea("Diff1", 1.56, 1.12, 0, 0, true))
+found:Add(f:TouchArea("Diff2", 1.36, 1.3, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 2.12, 1.17, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
 
-setup:Execute()
+local task = f:Dialog("Task")
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+found:Add(hideTask)
 
-local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_37")))
 level:Add(f:StartPlaying())
-level:Add(f:WaitDragOut("Basket", "Basket", 3.2, 3.2, 0, 0))
-level:Add(f:AllowDrag("Basket", false, false, false))
-level:Add(f:WaitMillis(800))
+level:Add(found)
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-hideTask:Execute()

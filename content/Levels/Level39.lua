@@ -1,28 +1,34 @@
--- Level 39: find the 5 differences between the two pictures of outer space.
+-- Level 39: put the loose post on the low ledge far across the gorge so a long sloping rope carries the ball down.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel39"):Execute()
 
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 2.84, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.48, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.2, 1.12, 0, 0, false))
+local setup = f:Sequence()
+setup:Add(f:CreateActor("PostL", "L39_PostL"))
+setup:Add(f:SetPosition("PostL", "PostL", 0, 0, 0))
+setup:Add(f:CreateActor("PostR", "L39_PostR"))
+setup:Add(f:SetPosition("PostR", "PostR", 0, 0, 0))
+setup:Add(f:CreateActor("Ball", "L39_Ball"))
+setup:Add(f:SetPosition("Ball", "Ball", 0, 0, 0))
+setup:Add(f:AllowInput("PostR", true))
+setup:Add(f:AllowDrag("PostR", true, false, false))
+setup:Execute()
 
-local task = f:Dialog("Task", 214)
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-found:Add(hideTask)
-
+local task = f:Dialog("Task")
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_39")))
 level:Add(f:StartPlaying())
-level:Add(found)
+level:Add(f:DragOrder("PostR", 0.2, "PostSpot", 1.4, 1.4))
+level:Add(f:AllowDrag("PostR", false, false, false))
+level:Add(f:BuildBridge("Bridge", "PostL", "PostR", "#9A5F3A", 32))
+level:Add(f:WaitMillis(600))
+level:Add(f:MoveToPoint("Ball", "Ball", "Middle", 0.9))
+level:Add(f:MoveToPoint("Ball", "Middle", "Flag", 0.9))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+hideTask:Execute()

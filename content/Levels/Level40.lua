@@ -1,30 +1,28 @@
--- Level 40: tap the balloon that will pop first: the one leaning on the cactus.
+-- Level 40: find the 5 differences between the two pictures of a camp in the woods.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel40"):Execute()
 
-local task = f:Dialog("Task", 214)
-local level = f:Sequence()
-level:Add(task)
-level:Add(f:Run(task:SetText("Task_40")))
-level:Add(f:CreateActor("RedBalloon", "L40_RedBalloon"))
-level:Add(f:SetPosition("RedBalloon", "RedBalloon", 0, 0, 0))
-level:Add(f:AllowInput("RedBalloon", true))
-level:Add(f:CreateActor("YellowBalloon", "L40_YellowBalloon"))
-level:Add(f:SetPosition("YellowBalloon", "YellowBalloon", 0, 0, 0))
-level:Add(f:AllowInput("YellowBalloon", true))
-level:Add(f:CreateActor("BlueBalloon", "L40_BlueBalloon"))
-level:Add(f:SetPosition("BlueBalloon", "BlueBalloon", 0, 0, 0))
-level:Add(f:AllowInput("BlueBalloon", true))
-level:Add(f:CreateActor("PurpleBalloon", "L40_PurpleBalloon"))
-level:Add(f:SetPosition("PurpleBalloon", "PurpleBalloon", 0, 0, 0))
-level:Add(f:AllowInput("PurpleBalloon", true))
-level:Add(f:StartPlaying())
-level:Add(f:Touch("PurpleBalloon"))
-level:Add(f:StopPlaying())
-level:Add(f:CompleteLevel())
-level:Execute()
+-- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
+-- tap costs one heart.
+local found = f:WaitAll()
+found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
+found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
+
+local task = f:Dialog("Task")
 local hideTask = f:Sequence()
 hideTask:Add(f:WaitSecs(3))
 hideTask:Add(f:RemoveActor("Task"))
-hideTask:Execute()
+found:Add(hideTask)
+
+local level = f:Sequence()
+level:Add(task)
+level:Add(f:Run(task:SetText("Task_40")))
+level:Add(f:StartPlaying())
+level:Add(found)
+level:Add(f:StopPlaying())
+level:Add(f:CompleteLevel())
+level:Execute()

@@ -1,9 +1,22 @@
--- Level 41: draw the house with both diagonals in one stroke, starting at a bottom corner.
+-- Level 41: drag the laundry basket aside to find the puppy whose tail peeks out.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel41"):Execute()
 
 local setup = f:Sequence()
+setup:Add(f:CreateActor("Basket", "L41_Basket"))
+setup:Add(f:SetPosition("Basket", "Basket", 0, 0, 0))
+setup:Add(f:CreateActor("ToyBox", "L41_ToyBox"))
+setup:Add(f:SetPosition("ToyBox", "ToyBox", 0, 0, 0))
+setup:Add(f:CreateActor("Cushion", "L41_Cushion"))
+setup:Add(f:SetPosition("Cushion", "Cushion", 0, 0, 0))
+setup:Add(f:AllowInput("Basket", true))
+setup:Add(f:AllowDrag("Basket", true, false, false))
+setup:Add(f:AllowInput("ToyBox", true))
+setup:Add(f:AllowDrag("ToyBox", true, false, false))
+setup:Add(f:AllowInput("Cushion", true))
+setup:Add(f:AllowDrag("Cushion", true, false, false))
+
 setup:Execute()
 
 local task = f:Dialog("Task", 214)
@@ -11,8 +24,9 @@ local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_41")))
 level:Add(f:StartPlaying())
-level:Add(f:DrawPattern("Stroke", 0.3, "Dot_", 0.7, 0.7, "#B8433A"):SetSortingOrder(2))
-
+level:Add(f:WaitDragOut("Basket", "Basket", 3.2, 3.2, 0, 0))
+level:Add(f:AllowDrag("Basket", false, false, false))
+level:Add(f:WaitMillis(800))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

@@ -1,4 +1,4 @@
--- Level 43: find the 5 differences between the two pictures of a harbour.
+-- Level 43: find the 5 differences between the two pictures of outer space.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel43"):Execute()
@@ -6,11 +6,11 @@ f:LoadWorld("DifferentLevel43"):Execute()
 -- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
 -- tap costs one heart.
 local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
+found:Add(f:TouchArea("Diff1", 2.84, 1.12, 0, 0, true))
 found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.36, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.64, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.48, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.2, 1.12, 0, 0, false))
 
 local task = f:Dialog("Task", 214)
 local hideTask = f:Sequence()

@@ -1,41 +1,28 @@
--- Level 46: open the safe: the code counts the birds, cats, flowers and fish of the room in the note's order.
+-- Level 46: find the 5 differences between the two pictures of a playroom.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel46"):Execute()
 
-local setup = f:Sequence()
-setup:Add(f:CreateActor("Key1", "L46_Key1"))
-setup:Add(f:SetPosition("Key1", "Key1", 0, 0, 0))
-setup:Add(f:CreateActor("Key2", "L46_Key2"))
-setup:Add(f:SetPosition("Key2", "Key2", 0, 0, 0))
-setup:Add(f:CreateActor("Key3", "L46_Key3"))
-setup:Add(f:SetPosition("Key3", "Key3", 0, 0, 0))
-setup:Add(f:CreateActor("Key4", "L46_Key4"))
-setup:Add(f:SetPosition("Key4", "Key4", 0, 0, 0))
-setup:Add(f:AllowInput("Key1", true))
-setup:Add(f:AllowInput("Key2", true))
-setup:Add(f:AllowInput("Key3", true))
-setup:Add(f:AllowInput("Key4", true))
+-- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
+-- tap costs one heart.
+local found = f:WaitAll()
+found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
+found:Add(f:TouchArea("Diff2", 1.16, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.78, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.36, 1.76, 0, 0, false))
 
-setup:Execute()
+local task = f:Dialog("Task")
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+found:Add(hideTask)
 
-local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_46")))
 level:Add(f:StartPlaying())
-local quiz = f:Quiz()
-quiz:AddAnswerChild("3", f:Touch("Key3"))
-quiz:AddAnswerChild("1", f:Touch("Key1"))
-quiz:AddAnswerChild("4", f:Touch("Key4"))
-quiz:AddAnswerChild("2", f:Touch("Key2"))
-quiz:AddCorrectAnswer("3142")
-level:Add(quiz)
-
+level:Add(found)
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-hideTask:Execute()

@@ -1,30 +1,28 @@
--- Level 47: tap the youngest in the farmyard: the egg that has not hatched yet, not the chick.
+-- Level 47: find the 5 differences between the two pictures of a harbour.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel47"):Execute()
 
-local task = f:Dialog("Task", 214)
-local level = f:Sequence()
-level:Add(task)
-level:Add(f:Run(task:SetText("Task_47")))
-level:Add(f:CreateActor("Rooster", "L47_Rooster"))
-level:Add(f:SetPosition("Rooster", "Rooster", 0, 0, 0))
-level:Add(f:AllowInput("Rooster", true))
-level:Add(f:CreateActor("Hen", "L47_Hen"))
-level:Add(f:SetPosition("Hen", "Hen", 0, 0, 0))
-level:Add(f:AllowInput("Hen", true))
-level:Add(f:CreateActor("Chick", "L47_Chick"))
-level:Add(f:SetPosition("Chick", "Chick", 0, 0, 0))
-level:Add(f:AllowInput("Chick", true))
-level:Add(f:CreateActor("Egg", "L47_Egg"))
-level:Add(f:SetPosition("Egg", "Egg", 0, 0, 0))
-level:Add(f:AllowInput("Egg", true))
-level:Add(f:StartPlaying())
-level:Add(f:Touch("Egg"))
-level:Add(f:StopPlaying())
-level:Add(f:CompleteLevel())
-level:Execute()
+-- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
+-- tap costs one heart.
+local found = f:WaitAll()
+found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
+found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff3", 1.12, 1.36, 0, 0, false))
+found:Add(f:TouchArea("Diff4", 1.64, 1.12, 0, 0, false))
+found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
+
+local task = f:Dialog("Task")
 local hideTask = f:Sequence()
 hideTask:Add(f:WaitSecs(3))
 hideTask:Add(f:RemoveActor("Task"))
-hideTask:Execute()
+found:Add(hideTask)
+
+local level = f:Sequence()
+level:Add(task)
+level:Add(f:Run(task:SetText("Task_47")))
+level:Add(f:StartPlaying())
+level:Add(found)
+level:Add(f:StopPlaying())
+level:Add(f:CompleteLevel())
+level:Execute()

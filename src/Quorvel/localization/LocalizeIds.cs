@@ -152,4 +152,12 @@ public static class LocalizeIds
          public const string H_50 = "H_50";
          public const string Task_51 = "Task_51";
          public const string H_51 = "H_51";
+         public const string Task_52 = "Task_52";
+         public const string H_52 = "H_52";
+         public const string Task_53 = "Task_53";
+         public const string H_53 = "H_53";
+         public const string Task_54 = "Task_54";
+         public const string H_54 = "H_54";
+         public const string Task_55 = "Task_55";
+         public const string H_55 = "H_55";
 }

@@ -83,6 +83,15 @@ public sealed class LevelProgressionTests
         Assert.Equal((3, "", false), (player.TutLevel, player.TimeClaimDailyLast, player.ReloadLevelHandler));
     }
 
+    [Theory]
+    [InlineData(true, 4, true)]
+    [InlineData(true, 3, false)]
+    [InlineData(false, 4, false)]
+    public void A_forced_ad_may_show_from_its_first_level_on_unless_the_cooldown_runs(bool noCooldown, int level, bool allowed)
+    {
+        Assert.Equal(allowed, new PlayerData { CanShowForceAd = noCooldown, AdsFromLevel = 4 }.CanForceAdAt(level));
+    }
+
     [Fact]
     public void First_session_is_only_the_session_that_counted_to_one()
     {
