@@ -46,4 +46,18 @@ public class TaskBubbleTests
 
         Assert.Null(TaskBubble.Choose(goals));
     }
+
+    [Fact]
+    public void Every_shipped_level_played_on_the_whole_screen_has_a_place_that_covers_no_goal()
+    {
+        var covered = LevelCatalogue.All().Select((scene, i) => (Number: i + 1, Goals: scene switch
+        {
+            PlayScene play => PlayLevelWriter.Goals(play),
+            TapScene tap => Output.TapLevelWriter.Goals(tap),
+            _ => null,
+        }))
+            .Where(level => level.Goals != null && TaskBubble.Choose(level.Goals) == null).Select(level => level.Number);
+
+        Assert.Empty(covered);
+    }
 }

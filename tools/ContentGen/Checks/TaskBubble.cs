@@ -1,5 +1,4 @@
 using ContentGen.Levels;
-using ContentGen.Screens;
 using SkiaSharp;
 
 namespace ContentGen.Checks;
@@ -61,13 +60,11 @@ internal static class TaskBubble
         return new SKRect(left + pixels.Left * LevelScale, pixels.Top * LevelScale, left + pixels.Right * LevelScale, pixels.Bottom * LevelScale);
     }
 
-    /// <summary>A point the player must reach on a level played on the whole screen, as a fingertip's square on the canvas.</summary>
-    public static SKRect OnLevel(float x, float y)
-    {
-        SKRect centre = OnLevel(new SKRect(x, y, x, y));
-        float half = Ui.FingerSize / 2;
-        return new SKRect(centre.Left - half, centre.Top - half, centre.Left + half, centre.Top + half);
-    }
+    /// <summary>
+    /// A point the player must reach on a level played on the whole screen, as the square of one world unit around it
+    /// on the canvas: the smallest goal the game's fairness checks allow.
+    /// </summary>
+    public static SKRect OnLevel(float x, float y) => OnLevel(SKRect.Create(x - DifferenceCheck.PixelsPerUnit / 2f, y - DifferenceCheck.PixelsPerUnit / 2f, DifferenceCheck.PixelsPerUnit, DifferenceCheck.PixelsPerUnit));
 
     /// <summary>A rectangle of a picture, from its pixels to the canvas, once in each view, clipped to what the view shows.</summary>
     public static IEnumerable<SKRect> InViews(PixelRect pixels)

@@ -61,9 +61,9 @@ internal static class PlayLevelWriter
         return (reach.MidX, reach.MidY);
     }
 
-    /// <summary>Where the level's goals are on the screen: every drawn actor (an invisible anchor is no goal), every named point and what the scene says must stay in sight.</summary>
+    /// <summary>Where the level's goals are on the screen: every actor drawn from the start (an invisible anchor is no goal; one made later stands at a named point), every named point and what the scene says must stay in sight.</summary>
     public static IEnumerable<SKRect> Goals(PlayScene scene) =>
-        scene.Actors().Where(a => a.Drawing != null).Select(a => TaskBubble.OnLevel(a.Drawing!.Reach))
+        scene.Actors().Where(a => a.Drawing != null && !a.Later).Select(a => TaskBubble.OnLevel(a.Drawing!.Reach))
             .Concat(scene.Points().Select(p => TaskBubble.OnLevel(p.X, p.Y)))
             .Concat(scene.Sights().Select(TaskBubble.OnLevel));
 

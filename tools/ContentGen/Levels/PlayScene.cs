@@ -31,6 +31,12 @@ internal abstract class PlayScene : LevelScene
     /// </summary>
     public virtual IReadOnlyList<SKRect> Sights() => [];
 
+    /// <summary>The rectangle of <paramref name="wide"/> x <paramref name="high"/> world units around (x, y) of the background.</summary>
+    protected static SKRect UnitsAround(float x, float y, float wide, float high) =>
+        SKRect.Create(x - wide * Unit / 2, y - high * Unit / 2, wide * Unit, high * Unit);
+
+    private const float Unit = Checks.DifferenceCheck.PixelsPerUnit;
+
     /// <summary>
     /// Lua lines run once the actors stand at their points, before play starts (input, dragging ...), adding to
     /// the sequence "level" through the factory "f".

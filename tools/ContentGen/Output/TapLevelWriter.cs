@@ -44,7 +44,7 @@ internal static class TapLevelWriter
         var whole = new Picture(TapScene.Width, TapScene.Height, [.. background.Items, .. actors.Select(a => a.Drawing)]);
         content.Png(names.IconPath, Icons.Of(whole, TapScene.Width / 2f, TapScene.Height / 2f, TapScene.Width));
         content.Template(names.TemplatePath, TapWorld.Build(names.WorldId, names.SpriteFolder + "/Background", points));
-        float? bubbleTop = TaskBubble.Choose(actors.Select(a => TaskBubble.OnLevel(a.Drawing.Reach)));
+        float? bubbleTop = TaskBubble.Choose(Goals(scene));
         if (bubbleTop == null)
         {
             problems.Add($"level {names.Number} ({scene.Theme}): the instruction bubble covers an object wherever it stands");
@@ -59,4 +59,7 @@ internal static class TapLevelWriter
         };
         return new LevelResult(names.WorldRow(Mechanic, 1, hearts: true), rows, texts, problems);
     }
+
+    /// <summary>Where the level's goals are on the screen: every object, since any of them may be the one to tap.</summary>
+    public static IEnumerable<SKRect> Goals(TapScene scene) => scene.Actors().Select(a => TaskBubble.OnLevel(a.Drawing.Reach));
 }
