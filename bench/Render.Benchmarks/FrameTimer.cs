@@ -5,7 +5,10 @@ namespace Render.Benchmarks;
 /// <summary>Times whole frames after a warm-up and reports their median.</summary>
 internal static class FrameTimer
 {
-    public static double MedianMilliseconds(Action frame, int warmup = 60, int frames = 300)
+    /// <summary>How many frames one measure runs: the warm-up ones and the timed ones.</summary>
+    public const int WarmUpFrames = 60, TimedFrames = 300, FramesPerMeasure = WarmUpFrames + TimedFrames;
+
+    public static double MedianMilliseconds(Action frame, int warmup = WarmUpFrames, int frames = TimedFrames)
     {
         for (int i = 0; i < warmup; i++)
         {

@@ -6,12 +6,15 @@ using RL = Raylib_cs.Raylib;
 namespace Render.Benchmarks;
 
 /// <summary>
-/// Draws 500 sprites, 50 texts and two camera render textures in a 540 x 960 window, once through the engine and once
-/// as the same drawing done directly on raylib, and prints both median frame times and their ratio. Without a display
+/// Draws 500 sprites, 50 texts and two camera render textures in a 540 x 960 window through the engine, as the same
+/// drawing done directly on raylib, and as raylib's floor for that picture, and prints the median frame times and the
+/// ratios. Without a display
 /// on Linux it starts itself again under xvfb-run.
 /// </summary>
 internal static class Program
 {
+    private const int Rounds = 5;
+
     private static int Main(string[] args)
     {
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -23,22 +26,40 @@ internal static class Program
         RL.InitWindow(BenchScene.Width, BenchScene.Height, "Quorvel render benchmark");
         RL.SetTargetFPS(0);
         var scene = new BenchScene();
-        double direct, engine;
-        using (var half = new DirectHalf(scene, content))
+        var floor = new List<double>();
+        var direct = new List<double>();
+        var engine = new List<double>();
+        long engineBytes = 0;
+        using (var floorHalf = DirectHalf.Floor(scene, content))
+        using (var directHalf = DirectHalf.AsTheEngineDoes(scene, content))
+        using (var engineHalf = new EngineHalf(scene, content))
         {
-            direct = FrameTimer.MedianMilliseconds(half.Frame);
-        }
-        using (var half = new EngineHalf(scene, content))
-        {
-            engine = FrameTimer.MedianMilliseconds(half.Frame);
+            // The halves take turns, so that a change in the machine's load falls on all of them alike.
+            for (int round = 0; round < Rounds; round++)
+            {
+                floor.Add(FrameTimer.MedianMilliseconds(floorHalf.Frame));
+                direct.Add(FrameTimer.MedianMilliseconds(directHalf.Frame));
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                engine.Add(FrameTimer.MedianMilliseconds(engineHalf.Frame));
+                engineBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / FrameTimer.FramesPerMeasure;
+            }
         }
         RL.CloseWindow();
+        double e = Median(engine), d = Median(direct), f = Median(floor);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{BenchScene.SpriteCount} sprites, {BenchScene.TextCount} texts, 2 render textures at {BenchScene.Width} x {BenchScene.Height}:"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine median frame {engine:F3} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  direct median frame {direct:F3} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio engine / direct {engine / direct:F2} (goal: under 1.5)"));
+            $"{BenchScene.SpriteCount} sprites, {BenchScene.TextCount} texts, 2 render textures at {BenchScene.Width} x {BenchScene.Height}, medians of {Rounds} alternated rounds:"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine median frame {e:F3} ms, {engineBytes} bytes a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  direct median frame {d:F3} ms (raylib asked what the engine asks)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  floor  median frame {f:F3} ms (one nearest-sampled texture, each render texture its own view)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio engine / direct {e / d:F2} (goal: under 1.5)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio engine / floor {e / f:F2} (goal: under 1.3)"));
         return 0;
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     private static int RunUnderXvfb(string[] args)

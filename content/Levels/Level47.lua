@@ -1,28 +1,21 @@
--- Level 47: find the 5 differences between the two pictures of a harbour.
+-- Level 47: rub the silver cover off the tall giraffe from its head down to its legs.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel47"):Execute()
 
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.36, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.64, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
+local setup = f:Sequence()
+setup:Execute()
 
-local task = f:Dialog("Task", 214)
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-found:Add(hideTask)
-
+local task = f:Dialog("Task")
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_47")))
 level:Add(f:StartPlaying())
-level:Add(found)
+level:Add(f:EraseGame("Cover", 0.6, "Giraffe", 3, 8, 3, 8))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+hideTask:Execute()

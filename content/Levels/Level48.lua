@@ -1,28 +1,30 @@
--- Level 48: find the 5 differences between the two pictures of a spring shower.
+-- Level 48: hold the magnifier right on the tiny flying saucer hiding among the stars.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel48"):Execute()
 
--- Every area hears every tap; only the first charges a heart for a tap outside all of them, so that a wrong
--- tap costs one heart.
-local found = f:WaitAll()
-found:Add(f:TouchArea("Diff1", 1.12, 1.12, 0, 0, true))
-found:Add(f:TouchArea("Diff2", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff4", 1.12, 1.12, 0, 0, false))
-found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
+local setup = f:Sequence()
+setup:Add(f:CreateActor("Magnifier", "L48_Magnifier"))
+setup:Add(f:SetPosition("Magnifier", "Magnifier", 0, 0, 0))
+setup:Add(f:AllowInput("Magnifier", true))
+setup:Add(f:AllowDrag("Magnifier", true, false, false))
+setup:Execute()
 
-local task = f:Dialog("Task", 214)
-local hideTask = f:Sequence()
-hideTask:Add(f:WaitSecs(3))
-hideTask:Add(f:RemoveActor("Task"))
-found:Add(hideTask)
-
+local task = f:Dialog("Task")
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_48")))
 level:Add(f:StartPlaying())
-level:Add(found)
+level:Add(f:Scan("Magnifier", "Saucer", 0.6, 0.6))
+level:Add(f:AllowDrag("Magnifier", false, false, false))
+level:Add(f:CreateActor("Ufo", "L48_Ufo"))
+level:Add(f:SetPosition("Ufo", "Saucer", 0, 0, 0))
+level:Add(f:SetSortingOrder("Ufo", 5))
+level:Add(f:Scale("Ufo", 0, 1, 0.4):SetOutBounce())
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+hideTask:Execute()

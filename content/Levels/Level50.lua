@@ -1,22 +1,15 @@
--- Level 50: open the safe: the code counts the birds, cats, flowers and fish of the room in the note's order.
+-- Level 50: pull the hook far to the left to catch the bottle with a letter floating in the river.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel50"):Execute()
 
 local setup = f:Sequence()
-setup:Add(f:CreateActor("Key1", "L50_Key1"))
-setup:Add(f:SetPosition("Key1", "Key1", 0, 0, 0))
-setup:Add(f:CreateActor("Key2", "L50_Key2"))
-setup:Add(f:SetPosition("Key2", "Key2", 0, 0, 0))
-setup:Add(f:CreateActor("Key3", "L50_Key3"))
-setup:Add(f:SetPosition("Key3", "Key3", 0, 0, 0))
-setup:Add(f:CreateActor("Key4", "L50_Key4"))
-setup:Add(f:SetPosition("Key4", "Key4", 0, 0, 0))
-setup:Add(f:AllowInput("Key1", true))
-setup:Add(f:AllowInput("Key2", true))
-setup:Add(f:AllowInput("Key3", true))
-setup:Add(f:AllowInput("Key4", true))
-
+setup:Add(f:CreateActor("Tip", "L50_Tip"))
+setup:Add(f:SetPosition("Tip", "Tip", 0, 0, 0))
+setup:Add(f:CreateActor("Hook", "L50_Hook"))
+setup:Add(f:SetPosition("Hook", "Hook", 0, 0, 0))
+setup:Add(f:CreateActor("Bottle", "L50_Bottle"))
+setup:Add(f:SetPosition("Bottle", "Bottle", 0, 0, 0))
 setup:Execute()
 
 local task = f:Dialog("Task", 214)
@@ -24,14 +17,10 @@ local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_50")))
 level:Add(f:StartPlaying())
-local quiz = f:Quiz()
-quiz:AddAnswerChild("3", f:Touch("Key3"))
-quiz:AddAnswerChild("1", f:Touch("Key1"))
-quiz:AddAnswerChild("4", f:Touch("Key4"))
-quiz:AddAnswerChild("2", f:Touch("Key2"))
-quiz:AddCorrectAnswer("3142")
-level:Add(quiz)
-
+local caught = f:WaitAll()
+caught:Add(f:MoveToPoint("Bottle", "Bottle", "Basket", 0.9))
+caught:Add(f:Scale("Bottle", 1, 0.6, 0.9))
+level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Bottle", 1.6, 1.4):AddCommandSpringsPassed(caught))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

@@ -1,4 +1,4 @@
--- Level 52: find the 5 differences between the two pictures of a wizard's study.
+-- Level 52: find the 5 differences between the two pictures of a spring shower.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel52"):Execute()

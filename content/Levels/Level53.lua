@@ -1,9 +1,22 @@
--- Level 53: draw the sailboat in one stroke, from the foot of the mast or its top.
+-- Level 53: stack the three blocks into a tower in order, the biggest at the bottom.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel53"):Execute()
 
 local setup = f:Sequence()
+setup:Add(f:CreateActor("Big", "L53_Big"))
+setup:Add(f:SetPosition("Big", "Big", 0, 0, 0))
+setup:Add(f:CreateActor("Middle", "L53_Middle"))
+setup:Add(f:SetPosition("Middle", "Middle", 0, 0, 0))
+setup:Add(f:CreateActor("Small", "L53_Small"))
+setup:Add(f:SetPosition("Small", "Small", 0, 0, 0))
+setup:Add(f:AllowInput("Big", true))
+setup:Add(f:AllowDrag("Big", true, false, false))
+setup:Add(f:AllowInput("Middle", true))
+setup:Add(f:AllowDrag("Middle", true, false, false))
+setup:Add(f:AllowInput("Small", true))
+setup:Add(f:AllowDrag("Small", true, false, false))
+
 setup:Execute()
 
 local task = f:Dialog("Task", 214)
@@ -11,7 +24,21 @@ local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_53")))
 level:Add(f:StartPlaying())
-level:Add(f:DrawPattern("Stroke", 0.3, "Dot_", 0.7, 0.7, "#3F5A99"):SetSortingOrder(2))
+local turn1 = f:WaitAny()
+turn1:Add(f:DragSnap("Big", 0.2):AddPoint("BigPlace", 1.8, 1.4))
+turn1:Add(f:DragSnap("Middle", 0.2))
+turn1:Add(f:DragSnap("Small", 0.2))
+level:Add(turn1)
+level:Add(f:AllowDrag("Big", false, false, false))
+local turn2 = f:WaitAny()
+turn2:Add(f:DragSnap("Middle", 0.2):AddPoint("MiddlePlace", 1.8, 1.4))
+turn2:Add(f:DragSnap("Small", 0.2))
+level:Add(turn2)
+level:Add(f:AllowDrag("Middle", false, false, false))
+local turn3 = f:WaitAny()
+turn3:Add(f:DragSnap("Small", 0.2):AddPoint("SmallPlace", 1.8, 1.4))
+level:Add(turn3)
+level:Add(f:AllowDrag("Small", false, false, false))
 
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())

@@ -1,13 +1,22 @@
--- Level 54: slide the flag up its pole to the top of the sandcastle.
+-- Level 54: open the safe: the code counts the birds, cats, flowers and fish of the room in the note's order.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel54"):Execute()
 
 local setup = f:Sequence()
-setup:Add(f:CreateActor("Flag", "L54_Flag"))
-setup:Add(f:SetPosition("Flag", "Flag", 0, 0, 0))
-setup:Add(f:AllowInput("Flag", true))
-setup:Add(f:AllowDrag("Flag", true, true, false))
+setup:Add(f:CreateActor("Key1", "L54_Key1"))
+setup:Add(f:SetPosition("Key1", "Key1", 0, 0, 0))
+setup:Add(f:CreateActor("Key2", "L54_Key2"))
+setup:Add(f:SetPosition("Key2", "Key2", 0, 0, 0))
+setup:Add(f:CreateActor("Key3", "L54_Key3"))
+setup:Add(f:SetPosition("Key3", "Key3", 0, 0, 0))
+setup:Add(f:CreateActor("Key4", "L54_Key4"))
+setup:Add(f:SetPosition("Key4", "Key4", 0, 0, 0))
+setup:Add(f:AllowInput("Key1", true))
+setup:Add(f:AllowInput("Key2", true))
+setup:Add(f:AllowInput("Key3", true))
+setup:Add(f:AllowInput("Key4", true))
+
 setup:Execute()
 
 local task = f:Dialog("Task", 214)
@@ -15,8 +24,14 @@ local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_54")))
 level:Add(f:StartPlaying())
-level:Add(f:DragOrder("Flag", 0.2, "FlagTop", 2.2, 1.2))
-level:Add(f:AllowDrag("Flag", false, false, false))
+local quiz = f:Quiz()
+quiz:AddAnswerChild("3", f:Touch("Key3"))
+quiz:AddAnswerChild("1", f:Touch("Key1"))
+quiz:AddAnswerChild("4", f:Touch("Key4"))
+quiz:AddAnswerChild("2", f:Touch("Key2"))
+quiz:AddCorrectAnswer("3142")
+level:Add(quiz)
+
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

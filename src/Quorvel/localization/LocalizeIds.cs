@@ -160,4 +160,20 @@ public static class LocalizeIds
          public const string H_54 = "H_54";
          public const string Task_55 = "Task_55";
          public const string H_55 = "H_55";
+         public const string Task_56 = "Task_56";
+         public const string H_56 = "H_56";
+         public const string Task_57 = "Task_57";
+         public const string H_57 = "H_57";
+         public const string Task_58 = "Task_58";
+         public const string H_58 = "H_58";
+         public const string Task_59 = "Task_59";
+         public const string H_59 = "H_59";
+         public const string Task_60 = "Task_60";
+         public const string H_60 = "H_60";
+         public const string Task_61 = "Task_61";
+         public const string H_61 = "H_61";
+         public const string Task_62 = "Task_62";
+         public const string H_62 = "H_62";
+         public const string Task_63 = "Task_63";
+         public const string H_63 = "H_63";
 }
