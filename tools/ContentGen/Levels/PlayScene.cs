@@ -1,4 +1,5 @@
 using ContentGen.Art;
+using SkiaSharp;
 
 namespace ContentGen.Levels;
 
@@ -23,6 +24,18 @@ internal abstract class PlayScene : LevelScene
 
     /// <summary>Points the play names that stand for no actor, in background pixels.</summary>
     public virtual IReadOnlyList<(string Name, float X, float Y)> Points() => [];
+
+    /// <summary>
+    /// Goals drawn in the background rather than as actors, which the instruction bubble must leave in sight (the
+    /// tree whose apples are counted, the cover to rub ...), in background pixels.
+    /// </summary>
+    public virtual IReadOnlyList<SKRect> Sights() => [];
+
+    /// <summary>The rectangle of <paramref name="wide"/> x <paramref name="high"/> world units around (x, y) of the background.</summary>
+    protected static SKRect UnitsAround(float x, float y, float wide, float high) =>
+        SKRect.Create(x - wide * Unit / 2, y - high * Unit / 2, wide * Unit, high * Unit);
+
+    private const float Unit = Checks.DifferenceCheck.PixelsPerUnit;
 
     /// <summary>
     /// Lua lines run once the actors stand at their points, before play starts (input, dragging ...), adding to
