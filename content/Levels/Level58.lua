@@ -1,22 +1,17 @@
--- Level 58: slide the flag up its pole to the top of the sandcastle.
+-- Level 58: rub a small spot high in the old tree to find the owl in its hollow.
 -- Written by tools/ContentGen together with the level's pictures and world; change it there.
 local f = cmdFactory
 f:LoadWorld("DifferentLevel58"):Execute()
 
 local setup = f:Sequence()
-setup:Add(f:CreateActor("Flag", "L58_Flag"))
-setup:Add(f:SetPosition("Flag", "Flag", 0, 0, 0))
-setup:Add(f:AllowInput("Flag", true))
-setup:Add(f:AllowDrag("Flag", true, true, false))
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_58")))
 level:Add(f:StartPlaying())
-level:Add(f:DragOrder("Flag", 0.2, "FlagTop", 2.2, 1.2))
-level:Add(f:AllowDrag("Flag", false, false, false))
+level:Add(f:EraseGame("Cover", 0.6, "Owl", 2, 2, 2, 2))
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())
 level:Execute()

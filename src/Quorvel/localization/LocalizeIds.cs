@@ -168,4 +168,12 @@ public static class LocalizeIds
          public const string H_58 = "H_58";
          public const string Task_59 = "Task_59";
          public const string H_59 = "H_59";
+         public const string Task_60 = "Task_60";
+         public const string H_60 = "H_60";
+         public const string Task_61 = "Task_61";
+         public const string H_61 = "H_61";
+         public const string Task_62 = "Task_62";
+         public const string H_62 = "H_62";
+         public const string Task_63 = "Task_63";
+         public const string H_63 = "H_63";
 }

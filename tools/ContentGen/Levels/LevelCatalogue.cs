@@ -64,6 +64,10 @@ internal static class LevelCatalogue
         new YoungestScene(),
         new WizardScene(),
         new SailboatStrokeScene(),
+        new OwlHollowScene(),
+        new EggHuntScene(),
+        new IceHoleFishingScene(),
+        new FloatingPostBridgeScene(),
         new RaiseFlagScene(),
         new BalanceWeightsScene(),
     ];

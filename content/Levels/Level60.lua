@@ -1,0 +1,30 @@
+-- Level 60: help the penguin fish through the ice hole for the fish swimming far under the ice.
+-- Written by tools/ContentGen together with the level's pictures and world; change it there.
+local f = cmdFactory
+f:LoadWorld("DifferentLevel60"):Execute()
+
+local setup = f:Sequence()
+setup:Add(f:CreateActor("Tip", "L60_Tip"))
+setup:Add(f:SetPosition("Tip", "Tip", 0, 0, 0))
+setup:Add(f:CreateActor("Hook", "L60_Hook"))
+setup:Add(f:SetPosition("Hook", "Hook", 0, 0, 0))
+setup:Add(f:CreateActor("Fish", "L60_Fish"))
+setup:Add(f:SetPosition("Fish", "Fish", 0, 0, 0))
+setup:Execute()
+
+local task = f:Dialog("Task", 214)
+local level = f:Sequence()
+level:Add(task)
+level:Add(f:Run(task:SetText("Task_60")))
+level:Add(f:StartPlaying())
+local caught = f:WaitAll()
+caught:Add(f:MoveToPoint("Fish", "Fish", "Penguin", 0.9))
+caught:Add(f:Scale("Fish", 1, 0.5, 0.9))
+level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
+level:Add(f:StopPlaying())
+level:Add(f:CompleteLevel())
+level:Execute()
+local hideTask = f:Sequence()
+hideTask:Add(f:WaitSecs(3))
+hideTask:Add(f:RemoveActor("Task"))
+hideTask:Execute()

@@ -1,0 +1,59 @@
+using ContentGen.Art;
+using static ContentGen.Art.Ink;
+using static ContentGen.Art.Paths;
+using static ContentGen.Levels.Scenes.PlayTools;
+using static ContentGen.Levels.Scenes.Props;
+
+namespace ContentGen.Levels.Scenes;
+
+/// <summary>
+/// A frozen lake with a penguin fishing through a hole in the ice; the fish swims under the ice far to the right, so the
+/// hook has to go down through the hole and then along under the ice to it. The catch lands next to the penguin.
+/// </summary>
+internal sealed class IceHoleFishingScene : PlayScene
+{
+    private const float TipX = 460, TipY = 640;
+    private const float IceTop = 1000;
+
+    // Where the hook hangs still below the tip: the line's spring and gravity hold it there.
+    private const float HookDrop = 840;
+
+    public override string Theme => "help the penguin fish through the ice hole for the fish swimming far under the ice";
+
+    public override string Mechanic => "Fishing";
+
+    public override (string English, string Vietnamese) Instruction => ("The penguin is hungry! Catch a fish under the ice!", "Chim cánh cụt đói rồi! Câu một con cá dưới lớp băng!");
+
+    public override (string English, string Vietnamese) Hint => ("Go down through the hole, then right under the ice.", "Thả xuống qua cái lỗ, rồi sang phải dưới lớp băng.");
+
+    public override IReadOnlyList<Item> Background() =>
+    [
+        Area("sky", Hex(0xCFE8F5), 0, 0, Width, IceTop),
+        Item.Of("mountains", Solid(Polygon(16, (600, IceTop), (850, 640), (1100, IceTop)), Palette.White), Solid(Polygon(16, (900, IceTop), (1120, 720), (1300, IceTop)), Hex(0xE8F4FA))),
+        Item.Of("water", Flat(Rect(0, IceTop + 110, Width, 1090), Palette.Water), Flat(Rect(0, 1600, Width, 600), Palette.DeepWater)),
+        Item.Of("ice", Solid(Rect(-20, IceTop, TipX - 80 + 20, 110, 10), Palette.White), Solid(Rect(TipX + 80, IceTop, Width - TipX - 60, 110, 10), Palette.White)),
+        Pine("pine", 160, IceTop, 1.6f, Palette.DarkLeaf, snow: true),
+        Item.Of("penguin", Solid(Ellipse(280, 900, 70, 95), Palette.Navy), Flat(Ellipse(290, 920, 45, 70), Palette.White),
+            Flat(Circle(300, 840, 8), Outline), Solid(Polygon(2, (320, 850), (350, 860), (320, 870)), Palette.Orange),
+            Solid(Ellipse(260, 1000, 30, 12), Palette.Orange), Solid(Ellipse(310, 1000, 30, 12), Palette.Orange)),
+        Item.Of("rod", Solid(Stroke(14, (340, 930), (TipX, TipY)), Palette.DarkWood)),
+        Fish.Of("smallFish", 200, 1380, 0.5f, Palette.Grey, Palette.DarkGrey, Fish.Pattern.Plain),
+    ];
+
+    public override IReadOnlyList<PlayActor> Actors() =>
+    [
+        PlayActor.Anchor("Tip", TipX, TipY),
+        PlayActor.Drawn(Hook(TipX, TipY + HookDrop)),
+        PlayActor.Drawn(Fish.Of("Fish", 1000, 1300, 0.8f, Palette.Orange, Palette.Red, Fish.Pattern.Stripes)),
+    ];
+
+    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Penguin", 140, 950)];
+
+    public override string Play(string templatePrefix) => """
+        local caught = f:WaitAll()
+        caught:Add(f:MoveToPoint("Fish", "Fish", "Penguin", 0.9))
+        caught:Add(f:Scale("Fish", 1, 0.5, 0.9))
+        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
+
+        """;
+}
