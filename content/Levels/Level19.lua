@@ -12,7 +12,7 @@ found:Add(f:TouchArea("Diff3", 2.16, 1.62, 0, 0, false))
 found:Add(f:TouchArea("Diff4", 1.78, 1.33, 0, 0, false))
 found:Add(f:TouchArea("Diff5", 1.86, 1.6, 0, 0, false))
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local hideTask = f:Sequence()
 hideTask:Add(f:WaitSecs(3))
 hideTask:Add(f:RemoveActor("Task"))

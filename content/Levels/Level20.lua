@@ -6,7 +6,7 @@ f:LoadWorld("DifferentLevel20"):Execute()
 local setup = f:Sequence()
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_20")))

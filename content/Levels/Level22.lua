@@ -12,7 +12,7 @@ found:Add(f:TouchArea("Diff3", 2.26, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff4", 2.28, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff5", 1.58, 1.4, 0, 0, false))
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local hideTask = f:Sequence()
 hideTask:Add(f:WaitSecs(3))
 hideTask:Add(f:RemoveActor("Task"))

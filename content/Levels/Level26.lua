@@ -12,7 +12,7 @@ setup:Add(f:CreateActor("Fish", "L26_Fish"))
 setup:Add(f:SetPosition("Fish", "Fish", 0, 0, 0))
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_26")))

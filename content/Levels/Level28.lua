@@ -12,7 +12,7 @@ found:Add(f:TouchArea("Diff3", 1.12, 1.12, 0, 0, false))
 found:Add(f:TouchArea("Diff4", 1.28, 1.68, 0, 0, false))
 found:Add(f:TouchArea("Diff5", 1.12, 1.12, 0, 0, false))
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local hideTask = f:Sequence()
 hideTask:Add(f:WaitSecs(3))
 hideTask:Add(f:RemoveActor("Task"))

@@ -19,7 +19,7 @@ setup:Add(f:AllowDrag("Cushion", true, false, false))
 
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_41")))

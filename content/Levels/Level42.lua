@@ -22,7 +22,7 @@ setup:Add(f:AllowInput("Pay", true))
 
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_42")))

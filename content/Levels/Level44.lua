@@ -3,7 +3,7 @@
 local f = cmdFactory
 f:LoadWorld("DifferentLevel44"):Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_44")))

@@ -10,7 +10,7 @@ setup:Add(f:AllowInput("Magnifier", true))
 setup:Add(f:AllowDrag("Magnifier", true, false, false))
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_48")))

@@ -18,7 +18,7 @@ setup:Add(f:AllowInput("Twig", true))
 setup:Add(f:AllowDrag("Twig", true, false, false))
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_51")))

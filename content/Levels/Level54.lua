@@ -19,7 +19,7 @@ setup:Add(f:AllowInput("Key4", true))
 
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_54")))
@@ -31,6 +31,12 @@ quiz:AddAnswerChild("4", f:Touch("Key4"))
 quiz:AddAnswerChild("2", f:Touch("Key2"))
 quiz:AddCorrectAnswer("3142")
 level:Add(quiz)
+
+level:Add(f:CreateActor("OpenSafe", "L54_OpenSafe"))
+level:Add(f:SetPosition("OpenSafe", "OpenSafe", 0, 0, 0))
+level:Add(f:SetSortingOrder("OpenSafe", 5))
+level:Add(f:Scale("OpenSafe", 0.9, 1, 0.3))
+level:Add(f:WaitMillis(700))
 
 level:Add(f:StopPlaying())
 level:Add(f:CompleteLevel())

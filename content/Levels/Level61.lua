@@ -14,7 +14,7 @@ setup:Add(f:AllowInput("PostR", true))
 setup:Add(f:AllowDrag("PostR", true, false, false))
 setup:Execute()
 
-local task = f:Dialog("Task")
+local task = f:Dialog("Task", 214)
 local level = f:Sequence()
 level:Add(task)
 level:Add(f:Run(task:SetText("Task_61")))

@@ -123,6 +123,13 @@ public partial class CommandFactory
     [ScriptCallable]
     public Dialog Dialog(string id) => new(id, world);
 
+    /// <summary>
+    /// Shows the speech dialog actor <paramref name="id"/> with the bubble's top edge <paramref name="top"/> canvas
+    /// units (1920 the screen's height) below the top of the screen, so that a level can keep it off its goals.
+    /// </summary>
+    [ScriptCallable]
+    public Dialog Dialog(string id, float top) => new(id, world, top);
+
     // Actors.
 
     /// <summary>An actor built from the template of the same id.</summary>

@@ -384,6 +384,18 @@ public sealed class ActorCommandTests : IDisposable
         Assert.Equal("", stage.World.FindActor("bubble")!.SceneObject.GetComponentInChildren<Engine.UI.Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData(null, 214f)]
+    [InlineData(1108f, 1108f)]
+    public void ADialogGivenATopHangsItsBubbleThatFarBelowTheTopOfTheScreenAndOtherwiseWhereItsTemplateDoes(float? top, float expected)
+    {
+        stage.RunNow(top is float edge ? stage.Factory.Dialog("bubble", edge) : stage.Factory.Dialog("bubble"));
+
+        Engine.UI.RectTransform bubble = stage.World.FindActor("bubble")!.SceneObject.GetComponentInChildren<Engine.UI.Text>()!
+            .SceneObject.Transform.Parent!.SceneObject.GetComponent<Engine.UI.RectTransform>()!;
+        Assert.Equal((1f, 1f, -expected), (bubble.AnchorMax.Y, bubble.Pivot.Y, bubble.AnchoredPosition.Y));
+    }
+
     private TextMesh TextOf(string id) => stage.World.FindActor(id)!.SceneObject.GetComponentInChildren<TextMesh>()!;
 
     private static void AssertRotation(Quaternion expected, Quaternion actual) =>

@@ -32,14 +32,17 @@ internal static class PlayLevelWriter
         var whole = new Picture(PlayScene.Width, PlayScene.Height, [.. background.Items, .. drawn]);
         content.Png(names.IconPath, Icons.Of(whole, PlayScene.Width / 2f, PlayScene.Height / 2f, PlayScene.Width));
         content.Template(names.TemplatePath, TapWorld.Build(names.WorldId, names.SpriteFolder + "/Background", points));
-        content.Text("Levels/" + names.LuaFile, ".lua", Script(names, scene, prefix));
+        float? bubbleTop = TaskBubble.Choose(Goals(scene));
+        content.Text("Levels/" + names.LuaFile, ".lua", Script(names, scene, prefix, bubbleTop ?? TaskBubble.Places[0]));
 
         var texts = new[]
         {
             new LocalizedText(names.InstructionKey, scene.Instruction.English, scene.Instruction.Vietnamese),
             new LocalizedText(names.HintKey, scene.Hint.English, scene.Hint.Vietnamese),
         };
-        var problems = scene.Problems().Select(p => $"level {names.Number} ({scene.Theme}): {p}").ToList();
+        var problems = scene.Problems()
+            .Concat(bubbleTop == null ? ["the instruction bubble covers a goal wherever it stands"] : [])
+            .Select(p => $"level {names.Number} ({scene.Theme}): {p}").ToList();
         return new LevelResult(names.WorldRow(scene.Mechanic, 1, hearts: scene.Mechanic == "Quiz"), rows, texts, problems);
     }
 
@@ -58,6 +61,12 @@ internal static class PlayLevelWriter
         return (reach.MidX, reach.MidY);
     }
 
+    /// <summary>Where the level's goals are on the screen: every actor drawn from the start (an invisible anchor is no goal; one made later stands at a named point), every named point and what the scene says must stay in sight.</summary>
+    public static IEnumerable<SKRect> Goals(PlayScene scene) =>
+        scene.Actors().Where(a => a.Drawing != null && !a.Later).Select(a => TaskBubble.OnLevel(a.Drawing!.Reach))
+            .Concat(scene.Points().Select(p => TaskBubble.OnLevel(p.X, p.Y)))
+            .Concat(scene.Sights().Select(TaskBubble.OnLevel));
+
     private static JsonObject Row(string id, string builder, string resource) =>
         new() { ["Id"] = id, ["Tags"] = "", ["BuilderType"] = builder, ["ResourcePath"] = resource };
 
@@ -65,7 +74,7 @@ internal static class PlayLevelWriter
 
     // The actors are made by a sequence of their own, run at once, because commands such as the fishing line take
     // their actors when the script builds them.
-    private static string Script(LevelNames names, PlayScene scene, string prefix)
+    private static string Script(LevelNames names, PlayScene scene, string prefix, float bubbleTop)
     {
         var lua = new StringBuilder()
             .AppendLine($"-- Level {names.Number}: {scene.Theme}.")
@@ -82,7 +91,7 @@ internal static class PlayLevelWriter
         lua.Append(scene.Setup)
             .AppendLine("setup:Execute()")
             .AppendLine()
-            .AppendLine("local task = f:Dialog(\"Task\")")
+            .AppendLine(LevelScripts.Task(bubbleTop))
             .AppendLine("local level = f:Sequence()")
             .AppendLine("level:Add(task)")
             .AppendLine($"level:Add(f:Run(task:SetText(\"{names.InstructionKey}\")))")

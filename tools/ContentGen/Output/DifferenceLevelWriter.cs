@@ -42,7 +42,7 @@ internal static class DifferenceLevelWriter
         content.Template(names.TemplatePath, PictureWorld.Build(names.WorldId, names.SpriteFolder,
             areas.Select(a => Point(a))));
         content.Text("Levels/" + names.LuaFile, ".lua", LevelScripts.Picture(names.Number, scene.Theme, names.WorldId, names.InstructionKey,
-            areas.Select(a => (a.Name, Units(a.Rect.Width), Units(a.Rect.Height))).ToList()));
+            BubbleTop(areas), areas.Select(a => (a.Name, Units(a.Rect.Width), Units(a.Rect.Height))).ToList()));
 
         var texts = new[]
         {
@@ -51,6 +51,11 @@ internal static class DifferenceLevelWriter
         };
         return new LevelResult(names.WorldRow(Mechanic, areas.Count, hearts: true), [], texts, problems);
     }
+
+    // The bubble covers part of a picture wherever it stands; where it can, it covers no difference in the view it
+    // lies over. Where every place covers one, it stands at the first: it goes after a few seconds.
+    private static float BubbleTop(IEnumerable<HitArea> areas) =>
+        TaskBubble.Choose(areas.SelectMany(a => TaskBubble.InViews(a.Rect))) ?? TaskBubble.Places[0];
 
     private static (string, double, double) Point(HitArea area)
     {

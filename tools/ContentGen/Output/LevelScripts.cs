@@ -24,7 +24,10 @@ internal static class LevelScripts
 
         """);
 
-    public static string Picture(int level, string theme, string worldId, string instructionKey, IReadOnlyList<(string Name, double Width, double Height)> areas)
+    /// <summary>The line that makes the instruction bubble "task", its top edge <paramref name="top"/> canvas units below the screen's top.</summary>
+    public static string Task(float top) => Invariant($"local task = f:Dialog(\"Task\", {top})");
+
+    public static string Picture(int level, string theme, string worldId, string instructionKey, float bubbleTop, IReadOnlyList<(string Name, double Width, double Height)> areas)
     {
         var lua = Header(level, $"find the {areas.Count} differences between the two pictures of {theme}", worldId);
         lua.AppendLine("""
@@ -39,7 +42,7 @@ internal static class LevelScripts
         }
         lua.AppendLine(Invariant($"""
 
-            local task = f:Dialog("Task")
+            {Task(bubbleTop)}
             local hideTask = f:Sequence()
             hideTask:Add(f:WaitSecs({InstructionSeconds}))
             hideTask:Add(f:RemoveActor("Task"))
@@ -57,11 +60,11 @@ internal static class LevelScripts
         return lua.ToString();
     }
 
-    public static string Tap(int level, string theme, string worldId, string instructionKey, IReadOnlyList<(string ActorId, string TemplateId)> actors, string answer)
+    public static string Tap(int level, string theme, string worldId, string instructionKey, float bubbleTop, IReadOnlyList<(string ActorId, string TemplateId)> actors, string answer)
     {
         var lua = Header(level, theme, worldId);
         lua.AppendLine($"""
-            local task = f:Dialog("Task")
+            {Task(bubbleTop)}
             local level = f:Sequence()
             level:Add(task)
             level:Add(f:Run(task:SetText("{instructionKey}")))

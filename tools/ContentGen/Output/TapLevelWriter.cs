@@ -44,7 +44,13 @@ internal static class TapLevelWriter
         var whole = new Picture(TapScene.Width, TapScene.Height, [.. background.Items, .. actors.Select(a => a.Drawing)]);
         content.Png(names.IconPath, Icons.Of(whole, TapScene.Width / 2f, TapScene.Height / 2f, TapScene.Width));
         content.Template(names.TemplatePath, TapWorld.Build(names.WorldId, names.SpriteFolder + "/Background", points));
-        content.Text("Levels/" + names.LuaFile, ".lua", LevelScripts.Tap(names.Number, scene.Theme, names.WorldId, names.InstructionKey, templates, scene.Answer));
+        float? bubbleTop = TaskBubble.Choose(Goals(scene));
+        if (bubbleTop == null)
+        {
+            problems.Add($"level {names.Number} ({scene.Theme}): the instruction bubble covers an object wherever it stands");
+        }
+        content.Text("Levels/" + names.LuaFile, ".lua", LevelScripts.Tap(names.Number, scene.Theme, names.WorldId, names.InstructionKey,
+            bubbleTop ?? TaskBubble.Places[0], templates, scene.Answer));
 
         var texts = new[]
         {
@@ -53,4 +59,7 @@ internal static class TapLevelWriter
         };
         return new LevelResult(names.WorldRow(Mechanic, 1, hearts: true), rows, texts, problems);
     }
+
+    /// <summary>Where the level's goals are on the screen: every object, since any of them may be the one to tap.</summary>
+    public static IEnumerable<SKRect> Goals(TapScene scene) => scene.Actors().Select(a => TaskBubble.OnLevel(a.Drawing.Reach));
 }

@@ -1,3 +1,5 @@
+using Engine.Objects;
+using Engine.UI;
 using QV.Localization;
 using QV.Services;
 using Quorvel.Actors;
@@ -22,13 +24,16 @@ public class Dialog : BaseCommand
     private readonly string id;
     private readonly World world;
     private readonly ActorData row;
+    private readonly float? top;
     private TextTarget? kept;
     private string? localizeId;
 
-    public Dialog(string id, World world)
+    /// <summary>A dialog whose bubble's top edge stands <paramref name="top"/> canvas units below the top of the screen, or where the template puts it when null.</summary>
+    public Dialog(string id, World world, float? top = null)
     {
         this.id = id;
         this.world = world;
+        this.top = top;
         row = new ActorData(id, "Dialog", TemplatePath, []);
         LanguageObserver.Instance?.AddObserver(TOPPICNAME.ChangeLanguage, ChangeLanguageText);
     }
@@ -57,7 +62,26 @@ public class Dialog : BaseCommand
         IActor actor = world.BuildActor(id, row) ?? throw new InvalidOperationException("Dialog could not be built: " + id);
         actor.Transform.SetParent(world.WorldView.Root, worldPositionStays: true);
         kept = TextTarget.FindIn(actor.SceneObject);
+        if (top is float edge)
+        {
+            PlaceBubble(actor.SceneObject, edge);
+        }
         return Task.CompletedTask;
+    }
+
+    // The bubble is the first rectangle under the template's canvas; it keeps its template anchors and pivot, which
+    // hang it from the top of the screen, and only its height changes.
+    private static void PlaceBubble(SceneObject instance, float edge)
+    {
+        RectTransform? bubble = instance.GetComponentsInChildren<RectTransform>()
+            .FirstOrDefault(r => r.SceneObject.GetComponent<Canvas>() == null);
+        if (bubble != null)
+        {
+            bubble.AnchorMin = bubble.AnchorMin with { Y = 1 };
+            bubble.AnchorMax = bubble.AnchorMax with { Y = 1 };
+            bubble.Pivot = bubble.Pivot with { Y = 1 };
+            bubble.AnchoredPosition = bubble.AnchoredPosition with { Y = -edge };
+        }
     }
 
     protected override Task OnUndo() => Task.CompletedTask;

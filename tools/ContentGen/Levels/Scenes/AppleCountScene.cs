@@ -26,15 +26,20 @@ internal sealed class AppleCountScene : PlayScene
         Cloud("cloud1", 200, 380, 1.2f),
         Cloud("cloud2", 1060, 300, 1f),
         Area("grass", Palette.Grass, 0, 1300, Width, 900),
-        Item.Of("tree", Solid(Rect(570, 880, 100, 440, 24), Palette.Trunk),
-            Solid(Puff((620, 680, 260), (400, 780, 180), (840, 780, 180), (620, 880, 200)), Palette.Leaf),
-            Flat(Circle(500, 560, 50), Palette.Shine)),
-        Apple("apple1", 470, 700, 44, Palette.Red),
-        Apple("apple2", 700, 690, 44, Palette.Red),
-        Apple("apple3", 790, 830, 44, Palette.Red),
-        Apple("apple4", 560, 920, 44, Palette.Red),
+        Tree(),
+        Apple("apple1", 480, 790, 44, Palette.Red),
+        Apple("apple2", 700, 780, 44, Palette.Red),
+        Apple("apple3", 790, 910, 44, Palette.Red),
+        Apple("apple4", 560, 990, 44, Palette.Red),
         Item.Of("basket", Solid(Polygon(12, (900, 1210), (1120, 1210), (1090, 1330), (930, 1330)), Palette.Wood), Flat(Rect(920, 1240, 180, 12), Palette.DarkWood)),
     ];
+
+    // The crown stays below the instruction bubble's place under the top bar: the whole tree is what the question asks about.
+    public override IReadOnlyList<SkiaSharp.SKRect> Sights() => [Tree().Reach];
+
+    private static Item Tree() => Item.Of("tree", Solid(Rect(570, 900, 100, 420, 24), Palette.Trunk),
+        Solid(Puff((620, 800, 200), (440, 870, 150), (800, 870, 150), (620, 940, 160)), Palette.Leaf),
+        Flat(Circle(520, 700, 40), Palette.Shine));
 
     public override IReadOnlyList<PlayActor> Actors() =>
         Cards.Select((n, i) => PlayActor.Drawn(Card($"Card{n}", 300 + i * 320, 1480, n))).ToList();

@@ -43,6 +43,9 @@ internal sealed class BeachTreasureScene : PlayScene
 
     public override IReadOnlyList<PlayActor> Actors() => [];
 
+    // The area to rub clean must stay in sight.
+    public override IReadOnlyList<SkiaSharp.SKRect> Sights() => [UnitsAround(ChestX, ChestY - 40, 5, 3)];
+
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Chest", ChestX, ChestY - 40)];
 
     // A wide box of 5 x 3 units over the chest, every part of which has to be rubbed.

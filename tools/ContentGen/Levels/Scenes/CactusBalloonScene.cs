@@ -32,7 +32,7 @@ internal sealed class CactusBalloonScene : TapScene
             .. Spines()]),
         Item.Of("fence", Solid(Rect(60, 1380, 40, 240, 10), Palette.Wood), Solid(Rect(300, 1380, 40, 240, 10), Palette.Wood), Solid(Rect(40, 1430, 340, 34, 12), Palette.Wood)),
         Item.Of("strings", Line(Curve(4, (200, 1440), (260, 1200), (310, 900))), Line(Curve(4, (200, 1440), (380, 1250), (520, 1090))),
-            Line(Curve(4, (200, 1440), (330, 1380), (420, 1310))), Line(Curve(4, (200, 1440), (520, 1200), (650, 910)))),
+            Line(Curve(4, (200, 1440), (330, 1380), (420, 1310))), Line(Curve(4, (200, 1440), (520, 1200), (680, 920)))),
         Item.Of("rock", Solid(Polygon(30, (520, 1620), (560, 1540), (680, 1530), (720, 1620)), Palette.Grey)),
     ];
 
@@ -41,7 +41,7 @@ internal sealed class CactusBalloonScene : TapScene
         new("RedBalloon", Balloon("RedBalloon", 310, 790, Palette.Red)),
         new("YellowBalloon", Balloon("YellowBalloon", 520, 980, Palette.Yellow)),
         new("BlueBalloon", Balloon("BlueBalloon", 420, 1200, Palette.Blue)),
-        new("PurpleBalloon", Balloon("PurpleBalloon", 650, 800, Palette.Purple)),
+        new("PurpleBalloon", Balloon("PurpleBalloon", 680, 810, Palette.Purple)),
     ];
 
     private static Item Balloon(string key, float x, float y, SKColor colour) => Item.Of(key,
@@ -57,5 +57,7 @@ internal sealed class CactusBalloonScene : TapScene
             yield return Line(Stroke(5, (x, y), (x + dx, y - 12)));
             yield return Line(Stroke(5, (x, y + 40), (x + dx, y + 52)));
         }
+        // The spine on the left arm's top that the purple balloon leans on.
+        yield return Line(Stroke(5, (790, 882), (768, 862)));
     }
 }

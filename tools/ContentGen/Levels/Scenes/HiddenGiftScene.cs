@@ -41,6 +41,9 @@ internal sealed class HiddenGiftScene : PlayScene
 
     public override IReadOnlyList<PlayActor> Actors() => [];
 
+    // The area to rub clean must stay in sight.
+    public override IReadOnlyList<SkiaSharp.SKRect> Sights() => [UnitsAround(GiftX, GiftY, 3, 3)];
+
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Gift", GiftX, GiftY)];
 
     // The whole screen is covered; the level ends when the 3 x 3 units around the present have been rubbed clean.

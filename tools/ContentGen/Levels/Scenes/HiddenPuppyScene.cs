@@ -45,8 +45,7 @@ internal sealed class HiddenPuppyScene : PlayScene
         PlayActor.Drawn(Item.Of("Cushion", Solid(Rect(140, 1380, 300, 180, 70), Palette.Purple), Flat(Circle(290, 1470, 18), Ink.Hex(0x7F63B0))))
     ];
 
-    public override string Setup => string.Concat(new[] { "Basket", "ToyBox", "Cushion" }.Select(id =>
-        $"setup:Add(f:AllowInput(\"{id}\", true))\nsetup:Add(f:AllowDrag(\"{id}\", true, false, false))\n")) + "\n";
+    public override string Setup => Draggable(["Basket", "ToyBox", "Cushion"]);
 
     // Out of the box round its first place the basket no longer hides the puppy.
     public override string Play(string templatePrefix) => """

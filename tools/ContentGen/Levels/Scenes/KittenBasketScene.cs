@@ -42,6 +42,9 @@ internal sealed class KittenBasketScene : PlayScene
 
     public override IReadOnlyList<PlayActor> Actors() => [];
 
+    // The area to rub clean must stay in sight.
+    public override IReadOnlyList<SkiaSharp.SKRect> Sights() => [UnitsAround(KittenX, KittenY + 40, 3, 3)];
+
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Kitten", KittenX, KittenY + 40)];
 
     // The level ends when the 3 x 3 units around the kitten's head and the basket's rim have been rubbed clean.

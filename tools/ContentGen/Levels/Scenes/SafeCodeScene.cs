@@ -49,11 +49,29 @@ internal sealed class SafeCodeScene : PlayScene
     ];
 
     public override IReadOnlyList<PlayActor> Actors() =>
-        Keys.Select(k => PlayActor.Drawn(AnswerCard.Text("Key" + k.Key, k.X, k.Y, k.Key, 110, 220, 180))).ToList();
+    [
+        .. Keys.Select(k => PlayActor.Drawn(AnswerCard.Text("Key" + k.Key, k.X, k.Y, k.Key, 110, 220, 180))),
+        PlayActor.Drawn(OpenSafe(), later: true),
+    ];
 
     public override string Setup => QuizScript.Tappable(Keys.Select(k => "Key" + k.Key));
 
-    // The keys are offered in the code's order, so automatic play taps the right code.
+    // The keys are offered in the code's order, so automatic play taps the right code. The right code swings the
+    // door open over the keypad on what the safe kept.
     public override string Play(string templatePrefix) =>
-        QuizScript.Spelled(Code.Select(c => (c.ToString(), "Key" + c)), Code);
+        QuizScript.Spelled(Code.Select(c => (c.ToString(), "Key" + c)), Code)
+        + $"level:Add(f:CreateActor(\"OpenSafe\", \"{templatePrefix}OpenSafe\"))\n"
+        + "level:Add(f:SetPosition(\"OpenSafe\", \"OpenSafe\", 0, 0, 0))\n"
+        + "level:Add(f:SetSortingOrder(\"OpenSafe\", 5))\n"
+        + "level:Add(f:Scale(\"OpenSafe\", 0.9, 1, 0.3))\n"
+        + "level:Add(f:WaitMillis(700))\n\n";
+
+    // The safe's dark inside with a crown on a cushion, and its door swung open to the left.
+    private static Item OpenSafe() => Item.Of("OpenSafe",
+        Solid(Rect(240, 1240, 560, 400, 20), Palette.DarkGrey),
+        Solid(Ellipse(520, 1560, 170, 50), Palette.Red),
+        Solid(Polygon(6, (410, 1540), (400, 1400), (465, 1470), (520, 1380), (575, 1470), (640, 1400), (630, 1540)), Palette.Sun),
+        Flat(Circle(520, 1380, 16), Palette.Red), Flat(Circle(470, 1480, 12), Palette.Shine),
+        Solid(Polygon(10, (240, 1240), (90, 1180), (90, 1700), (240, 1640)), Palette.Grey),
+        Solid(Circle(130, 1440, 18), Palette.Yellow));
 }

@@ -51,8 +51,7 @@ internal sealed class ShapeSorterScene : PlayScene
     public override IReadOnlyList<(string Name, float X, float Y)> Points() =>
         Pieces.Select(p => (p.Piece + "Hole", p.HoleX, HoleY + Middle(p.Piece))).ToList();
 
-    public override string Setup => string.Concat(Pieces.Select(p =>
-        $"setup:Add(f:AllowInput(\"{p.Piece}\", true))\nsetup:Add(f:AllowDrag(\"{p.Piece}\", true, false, false))\n")) + "\n";
+    public override string Setup => Draggable(Pieces.Select(p => p.Piece));
 
     // The three pieces wait side by side; each is held in its hole once it is there.
     public override string Play(string templatePrefix)

@@ -61,8 +61,7 @@ internal sealed class TowerOrderScene : PlayScene
         return points;
     }
 
-    public override string Setup => string.Concat(Blocks.Select(b =>
-        $"setup:Add(f:AllowInput(\"{b.Id}\", true))\nsetup:Add(f:AllowDrag(\"{b.Id}\", true, false, false))\n")) + "\n";
+    public override string Setup => Draggable(Blocks.Select(b => b.Id));
 
     // One turn per block: the block of the turn snaps to its place, the blocks still to come glide back wherever they
     // are dropped, and a placed block is held.
