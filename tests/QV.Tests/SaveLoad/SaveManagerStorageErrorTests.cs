@@ -109,6 +109,24 @@ public sealed class SaveManagerStorageErrorTests : IDisposable
     }
 
     [Fact]
+    public void A_backup_that_cannot_be_dropped_after_a_good_write_leaves_the_save_in_place()
+    {
+        desk.Place("Save0", 1);
+        ConvertibleSaveManager manager = desk.Start(Failing(SaveFileOperation.Delete, "Save0-backup", new IOException("Busy")));
+        manager.Load();
+        desk.LogLines.Clear();
+        desk.State.Value = 2;
+
+        Assert.True(manager.Save());
+
+        Assert.Equal(["Cannot delete Save0-backup: Busy"], desk.LogLines.Errors);
+        Assert.Equal(2, desk.ValueIn("Save0"));
+        desk.Start().Load();
+        Assert.Equal(2, desk.State.Value);
+        Assert.Equal(["Save0"], desk.Names());
+    }
+
+    [Fact]
     public void A_failed_write_whose_backup_cannot_be_put_back_still_leaves_the_old_file()
     {
         desk.Place("Save0", 1);
