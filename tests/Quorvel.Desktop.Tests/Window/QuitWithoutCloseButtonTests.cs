@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvel.Desktop.Tests.Support;
+
+namespace Quorvel.Desktop.Tests.Window;
+
+/// <summary>
+/// The game ends without its close button being pressed: the window is destroyed by another client, or the system
+/// asks the process to end. Either way it must save as a closed window does and exit cleanly, not be cut off.
+/// </summary>
+public sealed class QuitWithoutCloseButtonTests : IDisposable
+{
+    private readonly string data = DesktopProcess.TempFolder();
+
+    public void Dispose() => Directory.Delete(data, recursive: true);
+
+    public static TheoryData<string, string[]> Endings => new()
+    {
+        { "window destroyed", ["xdotool", "windowclose", "{window}"] },
+        { "TERM signal", ["kill", "-TERM", "{pid}"] },
+        { "HUP signal", ["kill", "-HUP", "{pid}"] },
+    };
+
+    [KeyboardTheory]
+    [MemberData(nameof(Endings))]
+    public void The_game_saves_and_exits_with_success(string ending, string[] command)
+    {
+        using Process game = DesktopProcess.Start("--data-dir", data);
+        Task<string> error = game.StandardError.ReadToEndAsync();
+        _ = game.StandardOutput.ReadToEndAsync();
+        try
+        {
+            string pid = game.Id.ToString(CultureInfo.InvariantCulture);
+            string window = WaitFor(() => Run("xdotool", "search", "--onlyvisible", "--pid", pid, "--name", "Quorvel").Split('\n')[0]);
+            // Started up (the banner comes last), so there is a loaded game to save.
+            WaitFor(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Show banner", StringComparison.Ordinal) ? "up" : "");
+            Run(command[0], [.. command[1..].Select(arg => arg.Replace("{window}", window, StringComparison.Ordinal).Replace("{pid}", pid, StringComparison.Ordinal))]);
+
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), $"{ending}: the game did not end");
+            Assert.Equal(0, game.ExitCode);
+            Assert.True(File.Exists(Path.Combine(data, "saves", "Save0")), $"{ending}: nothing was saved; stderr: {error.Result}");
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+    }
+
+    private string LogPath => Path.Combine(data, "quorvel.log");
+
+    private static string WaitFor(Func<string> probe)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(30))
+        {
+            string found = probe().Trim();
+            if (found.Length > 0)
+            {
+                return found;
+            }
+            Thread.Sleep(100);
+        }
+        Assert.Fail("the game did not start within 30 seconds");
+        return "";
+    }
+
+    private static string Run(string tool, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+        using Process process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output;
+    }
+}
