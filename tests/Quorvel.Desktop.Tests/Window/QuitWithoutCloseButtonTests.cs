@@ -31,9 +31,9 @@ public sealed class QuitWithoutCloseButtonTests : IDisposable
         try
         {
             string pid = game.Id.ToString(CultureInfo.InvariantCulture);
-            string window = WaitFor(() => Run("xdotool", "search", "--onlyvisible", "--pid", pid, "--name", "Quorvel").Split('\n')[0]);
+            string window = WaitFor(() => Run("xdotool", "search", "--all", "--onlyvisible", "--pid", pid, "--name", "Quorvel").Split('\n')[0], "the window never showed");
             // Started up (the banner comes last), so there is a loaded game to save.
-            WaitFor(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Show banner", StringComparison.Ordinal) ? "up" : "");
+            WaitFor(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Show banner", StringComparison.Ordinal) ? "up" : "", "the game never finished starting");
             Run(command[0], [.. command[1..].Select(arg => arg.Replace("{window}", window, StringComparison.Ordinal).Replace("{pid}", pid, StringComparison.Ordinal))]);
 
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), $"{ending}: the game did not end");
@@ -51,7 +51,7 @@ public sealed class QuitWithoutCloseButtonTests : IDisposable
 
     private string LogPath => Path.Combine(data, "quorvel.log");
 
-    private static string WaitFor(Func<string> probe)
+    private static string WaitFor(Func<string> probe, string failure)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(30))
@@ -63,7 +63,7 @@ public sealed class QuitWithoutCloseButtonTests : IDisposable
             }
             Thread.Sleep(100);
         }
-        Assert.Fail("the game did not start within 30 seconds");
+        Assert.Fail(failure);
         return "";
     }
 
