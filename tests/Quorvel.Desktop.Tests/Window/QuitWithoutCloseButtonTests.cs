@@ -31,10 +31,10 @@ public sealed class QuitWithoutCloseButtonTests : IDisposable
         try
         {
             string pid = game.Id.ToString(CultureInfo.InvariantCulture);
-            string window = WaitFor(() => Run("xdotool", "search", "--all", "--onlyvisible", "--pid", pid, "--name", "Quorvel").Split('\n')[0], "the window never showed");
+            string window = WindowDriver.FindWindow(game);
             // Started up (the banner comes last), so there is a loaded game to save.
-            WaitFor(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Show banner", StringComparison.Ordinal) ? "up" : "", "the game never finished starting");
-            Run(command[0], [.. command[1..].Select(arg => arg.Replace("{window}", window, StringComparison.Ordinal).Replace("{pid}", pid, StringComparison.Ordinal))]);
+            WindowDriver.WaitFor(() => File.Exists(LogPath) && File.ReadAllText(LogPath).Contains("Show banner", StringComparison.Ordinal) ? "up" : "", "the game never finished starting", seconds: 30);
+            WindowDriver.Run(command[0], [.. command[1..].Select(arg => arg.Replace("{window}", window, StringComparison.Ordinal).Replace("{pid}", pid, StringComparison.Ordinal))]);
 
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(20)), $"{ending}: the game did not end");
             Assert.Equal(0, game.ExitCode);
@@ -50,33 +50,4 @@ public sealed class QuitWithoutCloseButtonTests : IDisposable
     }
 
     private string LogPath => Path.Combine(data, "quorvel.log");
-
-    private static string WaitFor(Func<string> probe, string failure)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(30))
-        {
-            string found = probe().Trim();
-            if (found.Length > 0)
-            {
-                return found;
-            }
-            Thread.Sleep(100);
-        }
-        Assert.Fail(failure);
-        return "";
-    }
-
-    private static string Run(string tool, params string[] args)
-    {
-        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using Process process = Process.Start(start)!;
-        string output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return output;
-    }
 }
