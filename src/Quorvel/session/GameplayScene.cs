@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Cameras;
+using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Objects;
 using Engine.Tasks;
@@ -46,6 +47,10 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     public const float LevelCameraSize = 11f;
     public const float FadeSeconds = 0.2f;
     public const int LevelCompleteDelayMs = 250;
+
+    /// <summary>The sections of the host's section times that a level switch is timed under.</summary>
+    public const string TeardownSection = "level teardown";
+    public const string ScriptSection = "level script";
 
     // The screens' views, in drawing order; the HUD's screen presenters look for them below the HUD.
     private static readonly string[] ScreenTemplates =
@@ -262,6 +267,14 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     // may run another level than before (one picked on the home screen or the level map), so the text follows too.
     private async Task ReloadLevel(bool nextLevel, CancellationToken token)
     {
+        TearDownLevel(nextLevel);
+        loadingCanvasGroup?.SceneObject.SetActive(true);
+        await RunLevelScript(token);
+    }
+
+    private void TearDownLevel(bool nextLevel)
+    {
+        using SectionTimes.Section _ = Host.Sections.Measure(TeardownSection);
         if (camera?.Transform.Parent is Transform rig)
         {
             rig.SetParent(null);
@@ -279,8 +292,6 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         worldData = CurrentRow(Session);
         ShowLevelGauges();
         worldView?.SetWorldTemplatePath(worldData?.TemplatePath ?? "");
-        loadingCanvasGroup?.SceneObject.SetActive(true);
-        await RunLevelScript(token);
     }
 
     // A level that cannot run still offers the next level once the loading screen is gone, so the player is not stuck.
@@ -315,6 +326,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         {
             return false;
         }
+        using SectionTimes.Section _ = Host.Sections.Measure(ScriptSection);
         string path = ScriptFolder + worldData.LuaFile + LevelScript.FileExtension;
         ScriptCalls = new ScriptCallLog(path);
         if (world != null)
