@@ -60,7 +60,7 @@ internal static class Program
         };
         var host = new RaylibHost(options, new RaylibWindowOptions { FitMonitor = false, TargetFps = 0 });
         var game = new GameOptions { SaveDirectory = data, StartLevel = level, RandomSeed = 1 };
-        GameScenes.Start(host, h => new GameServices(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
+        GameScenes.Start(host, h => new TimedSaves(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
         return host;
     }
 

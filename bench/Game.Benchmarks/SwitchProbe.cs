@@ -8,7 +8,7 @@ namespace Game.Benchmarks;
 
 /// <summary>
 /// Lives across scene loads while the autoplayer plays level after level, and notes every frame's wall clock and the
-/// time the frame before spent in the level switch's sections (teardown, script, world template, drawing), and whether
+/// time the frame before spent in the level switch's sections (teardown, script, world template, save, drawing), and whether
 /// a level was loading. A switch runs from the frame the next level was asked for to the first frame with the new level
 /// loaded; after <see cref="Switches"/> of them the game quits.
 /// </summary>
@@ -36,7 +36,7 @@ internal sealed class SwitchProbe : Component
         GameplayScene? scene = Host.FindObjectOfType<GameplayScene>();
         Frames.Add(new Frame(Stopwatch.GetTimestamp(), asked, scene?.IsLoading ?? true,
             Host.Sections[GameplayScene.TeardownSection], Host.Sections[GameplayScene.ScriptSection],
-            Host.Sections[LoadWorld.TemplateSection], Host.Sections[Engine.Frame.GameHost.RenderSection]));
+            Host.Sections[LoadWorld.TemplateSection], Host.Sections[TimedSaves.Section], Host.Sections[Engine.Frame.GameHost.RenderSection]));
         Host.Sections.Clear();
         if (asked)
         {
@@ -53,5 +53,5 @@ internal sealed class SwitchProbe : Component
     /// One frame as seen at its start: the wall clock, whether the next level was asked for since the last frame,
     /// whether a level is loading, and the time the last frame spent in each section.
     /// </summary>
-    public readonly record struct Frame(long Timestamp, bool Asked, bool Loading, TimeSpan Teardown, TimeSpan Script, TimeSpan Template, TimeSpan Render);
+    public readonly record struct Frame(long Timestamp, bool Asked, bool Loading, TimeSpan Teardown, TimeSpan Script, TimeSpan Template, TimeSpan Save, TimeSpan Render);
 }

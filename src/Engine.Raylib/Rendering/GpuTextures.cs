@@ -10,15 +10,35 @@ namespace Engine.Raylib.Rendering;
 
 /// <summary>
 /// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use (with
-/// mipmaps, so that shrunk sprites stay smooth), render textures made at their size and remade when it changes.
+/// mipmaps, so that shrunk sprites stay smooth), or before it when they were prepared, render textures made at their
+/// size and remade when it changes.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
     private readonly ILog log;
     private readonly List<EngineTexture> owned = new();
     private readonly List<EngineRenderTexture> targets = new();
+    private readonly PictureDecodes decodes = new(Decode);
 
     public GpuTextures(ILog log) => this.log = log;
+
+    /// <summary>Starts reading a picture's file on a worker, so that it can be uploaded before it is first drawn.</summary>
+    public void Prepare(EngineTexture2D image)
+    {
+        if (image.BackendData == null)
+        {
+            decodes.Start(image);
+        }
+    }
+
+    /// <summary>Uploads one prepared picture whose file has been read; call it between passes, once a frame, so that uploads spread over frames.</summary>
+    public void UploadPrepared()
+    {
+        if (decodes.NextFinished() is EngineTexture2D image)
+        {
+            Image(image);
+        }
+    }
 
     /// <summary>
     /// The texture to sample, or null when it cannot be drawn: its file failed to load, or it is a render texture that no
@@ -64,6 +84,10 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Unloads the GPU side of <paramref name="texture"/> now; it is made again if it is used again.</summary>
     public void Release(EngineTexture texture)
     {
+        if (texture is EngineTexture2D image)
+        {
+            decodes.Forget(image);
+        }
         if (owned.Remove(texture))
         {
             Unload(texture);
@@ -91,6 +115,7 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        decodes.Dispose();
         foreach (EngineTexture texture in owned)
         {
             Unload(texture);
@@ -122,19 +147,31 @@ internal sealed class GpuTextures : IDisposable
             case LoadFailed:
                 return null;
         }
-        RlTexture texture = RL.LoadTexture(image.SourcePath);
+        Image pixels = decodes.Take(image) ?? Decode(image.SourcePath);
+        RlTexture texture = RL.IsImageValid(pixels) ? RL.LoadTextureFromImage(pixels) : default;
+        RL.UnloadImage(pixels);
         if (!RL.IsTextureValid(texture))
         {
             log.Error($"The picture '{image.SourcePath}' could not be loaded; it is not drawn.");
             image.BackendData = LoadFailed.Instance;
             return null;
         }
-        RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
         image.BackendData = texture;
         owned.Add(image);
         return texture;
+    }
+
+    // The mipmaps are made here, on the CPU, so that a prepared picture costs the loop only its upload.
+    private static Image Decode(string path)
+    {
+        Image pixels = RL.LoadImage(path);
+        if (RL.IsImageValid(pixels))
+        {
+            RL.ImageMipmaps(ref pixels);
+        }
+        return pixels;
     }
 
     private sealed class LoadFailed

@@ -49,6 +49,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         area.Fit(Letterbox);
         Geometry.StartCounting();
         textures.ReleaseUnused();
+        textures.UploadPrepared();
         Rlgl.DisableBackfaceCulling();
         blending.Use(premultipliedColor: false);
         RL.BeginTextureMode(area.Texture);
@@ -69,6 +70,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         area.Present(Letterbox);
         TextureChangesLastFrame = Geometry.TextureChanges;
     }
+
+    public void Prepare(Engine.Rendering.Texture2D texture) => textures.Prepare(texture);
 
     /// <summary>How many cameras the last frame drew.</summary>
     public int CamerasDrawnLastFrame { get; private set; }

@@ -164,6 +164,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         loading = true;
         startTime = Clock.GetUtcNow().UtcDateTime;
         worldData = CurrentRow(session);
+        LevelPictures.Prepare(Host, worldData);
         ShowLevelGauges();
         Camera levelCamera = camera ?? throw new InvalidOperationException("The level scene has no camera.");
         EngineWorldView view = worldView ?? throw new InvalidOperationException("The level scene has no world view.");
@@ -220,6 +221,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             // The seconds component of the time played, as the level-status event has always reported it.
             duration = elapsed.Seconds.ToString(CultureInfo.InvariantCulture),
         });
+        PrepareNextLevel(session);
         RunRoutine(() => AfterLevelComplete(session, routines.Token));
     }
 
@@ -290,6 +292,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         world?.ClearActors();
         ReleaseLevel();
         worldData = CurrentRow(Session);
+        LevelPictures.Prepare(Host, worldData);
         ShowLevelGauges();
         worldView?.SetWorldTemplatePath(worldData?.TemplatePath ?? "");
     }
@@ -312,6 +315,16 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         if (worldData != null)
         {
             ScenePresenter?.ShowLevelGauges(worldData.Points, worldData.Hearts);
+        }
+    }
+
+    // While the level-complete screen comes and shows, the next level's pictures get ready, so that the switch to it
+    // does not wait for them.
+    private void PrepareNextLevel(ILevelSessionContext session)
+    {
+        if (!session.LevelProgression.LastLevel)
+        {
+            LevelPictures.Prepare(Host, session.WorldRepo.Find((session.PlayerData.CurrentLevelId + 1).ToString(CultureInfo.InvariantCulture)));
         }
     }
 
