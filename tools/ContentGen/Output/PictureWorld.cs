@@ -5,14 +5,17 @@ namespace ContentGen.Output;
 
 /// <summary>
 /// The world template of a find-the-differences level. Both pictures lie at the origin, each on a layer of its own
-/// that only its view camera draws; the cameras render into the two views, whose centres stand where the tap
-/// mapping of the touch areas expects them (5.42 units above and 1.9 below the level camera's centre, one world unit
-/// a picture unit when zoomed out). The difference points are in picture units around the origin.
+/// that only its view camera draws (with the HUD's hint layer); the cameras render into the two views, whose centres
+/// stand where the tap mapping of the touch areas expects them (5.42 units above and 1.9 below the level camera's
+/// centre, one world unit a picture unit when zoomed out). The difference points are in picture units around the origin.
 /// </summary>
 internal static class PictureWorld
 {
     public const int FirstPictureLayer = 10;
     public const int SecondPictureLayer = 11;
+
+    // The layer of the HUD's hint shade, hint marker and rings on the found places, which both view cameras draw.
+    public const int HintLayer = 12;
 
     private const double ScreenHigh = 22;
     private const double ScreenWide = ScreenHigh * 9 / 16;
@@ -55,7 +58,7 @@ internal static class PictureWorld
             Component("Camera", new JsonObject
             {
                 ["OrthographicSize"] = PictureHigh / 2,
-                ["CullingMask"] = 1 << layer,
+                ["CullingMask"] = (1 << layer) | (1 << HintLayer),
                 ["BackgroundColor"] = Backdrop,
             }),
             Component("CameraFit", new JsonObject
