@@ -9,16 +9,22 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use (with
-/// mipmaps, so that shrunk sprites stay smooth), or before it when they were prepared, render textures made at their
-/// size and remade when it changes.
+/// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use (or,
+/// when prepared, read on a worker and uploaded between frames before it), render textures made at their size and
+/// remade when it changes. Pictures are sampled bilinear, which is smooth down
+/// to about half size; a picture that is once drawn much smaller than that (a level's picture as a thumbnail) gets
+/// mipmaps and trilinear sampling from then on. Trilinear sampling reads twice the texels of every pixel, which the
+/// software renderer pays for, so the pictures drawn near their size do without it.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
+    /// <summary>Drawn at less than this part of its size, a picture is sampled through mipmaps.</summary>
+    public const float MipmapBelowScale = 0.4f;
+
     private readonly ILog log;
     private readonly List<EngineTexture> owned = new();
     private readonly List<EngineRenderTexture> targets = new();
-    private readonly PictureDecodes decodes = new(Decode);
+    private readonly PictureDecodes decodes = new(path => RL.LoadImage(path));
 
     public GpuTextures(ILog log) => this.log = log;
 
@@ -36,21 +42,22 @@ internal sealed class GpuTextures : IDisposable
     {
         if (decodes.NextFinished() is EngineTexture2D image)
         {
-            Image(image);
+            Image(image, drawnScale: 1f);
         }
     }
 
     /// <summary>
     /// The texture to sample, or null when it cannot be drawn: its file failed to load, or it is a render texture that no
     /// camera has drawn into at its current size (making one now would unbind the framebuffer being drawn).
+    /// <paramref name="drawnScale"/> is the drawn size over the size in texels (the smaller of width and height).
     /// </summary>
-    public GpuTexture? Get(EngineTexture texture) => texture switch
+    public GpuTexture? Get(EngineTexture texture, float drawnScale = 1f) => texture switch
     {
         EngineRenderTexture target => !target.IsReleased && target.BackendData is RenderTexture2D made
             && made.Texture.Width == target.Width && made.Texture.Height == target.Height
                 ? new GpuTexture(made.Texture, FromRenderTexture: true)
                 : null,
-        EngineTexture2D image => Image(image) is RlTexture t ? new GpuTexture(t, FromRenderTexture: false) : null,
+        EngineTexture2D image => Image(image, drawnScale) is RlTexture t ? new GpuTexture(t, FromRenderTexture: false) : null,
         _ => null,
     };
 
@@ -131,23 +138,23 @@ internal sealed class GpuTextures : IDisposable
             case RenderTexture2D target:
                 RL.UnloadRenderTexture(target);
                 break;
-            case RlTexture image:
-                RL.UnloadTexture(image);
+            case Picture picture:
+                RL.UnloadTexture(picture.Texture);
                 break;
         }
         texture.BackendData = null;
     }
 
-    private RlTexture? Image(EngineTexture2D image)
+    private RlTexture? Image(EngineTexture2D image, float drawnScale)
     {
         switch (image.BackendData)
         {
-            case RlTexture loaded:
-                return loaded;
+            case Picture loaded:
+                return loaded.SampledAt(drawnScale);
             case LoadFailed:
                 return null;
         }
-        Image pixels = decodes.Take(image) ?? Decode(image.SourcePath);
+        Image pixels = decodes.Take(image) ?? RL.LoadImage(image.SourcePath);
         RlTexture texture = RL.IsImageValid(pixels) ? RL.LoadTextureFromImage(pixels) : default;
         RL.UnloadImage(pixels);
         if (!RL.IsTextureValid(texture))
@@ -156,22 +163,32 @@ internal sealed class GpuTextures : IDisposable
             image.BackendData = LoadFailed.Instance;
             return null;
         }
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        image.BackendData = texture;
+        var picture = new Picture(texture);
+        image.BackendData = picture;
         owned.Add(image);
-        return texture;
+        return picture.SampledAt(drawnScale);
     }
 
-    // The mipmaps are made here, on the CPU, so that a prepared picture costs the loop only its upload.
-    private static Image Decode(string path)
+    /// <summary>An uploaded image file, which gains mipmaps the first time it is drawn small.</summary>
+    private sealed class Picture(RlTexture texture)
     {
-        Image pixels = RL.LoadImage(path);
-        if (RL.IsImageValid(pixels))
+        private RlTexture texture = texture;
+        private bool mipmapped;
+
+        public RlTexture Texture => texture;
+
+        public RlTexture SampledAt(float drawnScale)
         {
-            RL.ImageMipmaps(ref pixels);
+            if (drawnScale < MipmapBelowScale && !mipmapped)
+            {
+                mipmapped = true;
+                RL.GenTextureMipmaps(ref texture);
+                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
+            return texture;
         }
-        return pixels;
     }
 
     private sealed class LoadFailed
