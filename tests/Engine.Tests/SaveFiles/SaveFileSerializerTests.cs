@@ -201,6 +201,8 @@ public sealed class SaveFileSerializerTests : IDisposable
         { "null", "null"u8.ToArray() },
         { "a field of the wrong type", "{\"Level\":\"x\"}"u8.ToArray() },
         { "not UTF-8", [0x7B, 0xFF, 0xFE, 0x7D] },
+        // Read leniently this would be a name with a replacement character, not a damaged file.
+        { "not UTF-8 inside a text", [.. "{\"Name\":\""u8, 0xFF, .. "\"}"u8] },
     };
 
     [Theory]
@@ -292,9 +294,9 @@ public sealed class SaveFileSerializerTests : IDisposable
     }
 
     [Fact]
-    public void Settings_never_show_the_pass_phrase()
+    public void Settings_show_what_they_do_but_never_the_pass_phrase()
     {
-        Assert.DoesNotContain("0123456789abcdef", Sealed.ToString());
+        Assert.Equal("SaveFileSettings { Encrypt = True, Iterations = 1000 }", Sealed.ToString());
     }
 
     private static Sample? TryRead(SaveFileSerializer files)
