@@ -23,13 +23,16 @@ internal sealed class UIPass
         this.blending = blending;
     }
 
-    /// <summary>The items of this frame's UI that show on the game area, in draw order; the list is reused each frame.</summary>
-    public List<UIDrawItem> Collect(GameHost host, Raylib_cs.RenderTexture2D area)
+    /// <summary>
+    /// The items of this frame's UI that show on the game area, in draw order (the list is reused each frame), and
+    /// whether they cover all of it.
+    /// </summary>
+    public (List<UIDrawItem> Items, bool Covered) Collect(GameHost host, Raylib_cs.RenderTexture2D area)
     {
         UISystem.For(host).CollectDrawList(all);
-        UIShownItems.Select(all, Screen(area), items);
+        bool covered = UIShownItems.Select(all, Screen(area), items);
         all.Clear();
-        return items;
+        return (items, covered);
     }
 
     /// <summary>Draws <paramref name="shown"/> over the game area, whose pixels are the UI's screen pixels.</summary>
@@ -98,7 +101,9 @@ internal sealed class UIPass
     /// </summary>
     private void DrawPicture(Rect local, Graphic graphic, Texture source, Rect? pixels, Rect uv, Engine.Rendering.Color color)
     {
-        if (textures.Get(source) is not GpuTexture texture)
+        var (origin, across, up) = Frame(graphic, local);
+        Rect texels = pixels ?? new Rect(0, 0, source.Width * uv.Width, source.Height * uv.Height);
+        if (textures.Get(source, DrawnScale.Of(across, up, 1f, texels)) is not GpuTexture texture)
         {
             return;
         }
@@ -108,7 +113,6 @@ internal sealed class UIPass
         }
         blending.Use(texture.FromRenderTexture);
         UvRect coordinates = pixels is Rect p ? UvRect.OfPixels(texture, p) : UvRect.OfNormalized(texture, uv);
-        var (origin, across, up) = Frame(graphic, local);
         Raylib_cs.Color tint = texture.FromRenderTexture ? RaylibColors.ToRaylibPremultiplied(color) : RaylibColors.ToRaylib(color);
         Geometry.Triangles(texture.Texture.Id, triangles, origin, across, up, coordinates, tint);
     }

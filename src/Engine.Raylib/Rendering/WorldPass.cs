@@ -58,7 +58,7 @@ internal sealed class WorldPass
     {
         if (renderer is SpriteRenderer sprite)
         {
-            DrawSprite(sprite);
+            DrawSprite(sprite, pixelsPerUnit);
             return;
         }
         masks.Finish();
@@ -74,10 +74,16 @@ internal sealed class WorldPass
         }
     }
 
-    private void DrawSprite(SpriteRenderer renderer)
+    private void DrawSprite(SpriteRenderer renderer, float pixelsPerUnit)
     {
         Sprite? sprite = renderer.Sprite;
-        if (sprite == null || textures.Get(sprite.Texture) is not GpuTexture texture || !masks.Begin(renderer))
+        if (sprite == null)
+        {
+            return;
+        }
+        var (bl, tl, tr, br) = SpriteGeometry.WorldCorners(renderer.Transform, sprite);
+        float scale = DrawnScale.Of(br - bl, tl - bl, pixelsPerUnit, sprite.PixelRect);
+        if (textures.Get(sprite.Texture, scale) is not GpuTexture texture || !masks.Begin(renderer))
         {
             return;
         }
@@ -85,7 +91,6 @@ internal sealed class WorldPass
         UvRect uv = UvRect.OfPixels(texture, sprite.PixelRect);
         uv = renderer.FlipX ? uv.FlippedX : uv;
         uv = renderer.FlipY ? uv.FlippedY : uv;
-        var (bl, tl, tr, br) = SpriteGeometry.WorldCorners(renderer.Transform, sprite);
         Raylib_cs.Color color = texture.FromRenderTexture
             ? RaylibColors.ToRaylibPremultiplied(renderer.Color)
             : RaylibColors.ToRaylib(renderer.Color);

@@ -83,7 +83,9 @@ public sealed class RaylibHost : GameHost
             return false;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the window only receives the finished game area, an upright copy with no edges to smooth,
+        // and four samples a pixel cost the software renderer a third of the frame.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (window.HighDpi)
         {
             flags |= ConfigFlags.HighDpiWindow;
