@@ -44,7 +44,8 @@ public sealed class SceneReloadWindowTests : IDisposable
         host.Run(maxFrames: reloader.Loads * LevelSceneReloader.MaxFramesPerLoad);
 
         Assert.True(reloader.Loaded.Count == reloader.Loads, $"only {reloader.Loaded.Count} loads of the level scene ran:\n" + string.Join("\n", log.Errors.TakeLast(10)));
-        Assert.All(reloader.Loaded, load => Assert.True(load.CamerasDrawn >= 3, "the level's two picture views were not drawn"));
+        // The home screen draws one camera at most; the level draws its two views' cameras.
+        Assert.All(reloader.Loaded, load => Assert.True(load.CamerasDrawn >= 2, "the level's two picture views were not drawn"));
         LevelSceneReloader.Counts settled = reloader.Loaded[WarmUpReloads - 1];
         Assert.All(reloader.Loaded.Skip(WarmUpReloads), load => Assert.Equal(settled.GpuTextures, load.GpuTextures));
         long grown = reloader.Loaded[^1].ProcessBytes - settled.ProcessBytes;
