@@ -3,6 +3,8 @@ using Quorvel.Desktop.Tests.Support;
 
 namespace Quorvel.Desktop.Tests.Window;
 
+// Keys go to the focused window, which a window opened by a test of this process would take.
+[Collection(WindowCollection.Name)]
 public sealed class KeyScreenshotTests : IDisposable
 {
     private readonly string folder = DesktopProcess.TempFolder();
