@@ -107,6 +107,7 @@ public class AdScreensTests
         TapClose();
         Tap(new Vector2(540, 300));
         Assert.Empty(events);
+        Assert.Equal(1f, screens.Current!.CloseButton.TargetGraphic!.Tint.A);
         host.StepSeconds(2);
         TapClose();
 
