@@ -20,19 +20,28 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        if (args.Length == 0 || args[0] is not ("home" or "level"))
+        if (args.Length == 0 || args[0] is not ("home" or "level" or "switch"))
         {
-            Console.Error.WriteLine("usage: Game.Benchmarks home|level N [--uncapped] [--frames N] [--allocations]");
+            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--frames N] [--switches N] [--allocations]");
             return 2;
+        }
+        if (args[0] == "switch")
+        {
+            return InDataFolder(data => LevelSwitches.Run(data, Option(args, "--switches") ?? 8, args.Contains("--uncapped")));
         }
         int? level = args[0] == "level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : null;
         bool uncapped = args.Contains("--uncapped");
         using AllocationSampler? sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
         int frames = Option(args, "--frames") ?? 300;
+        return InDataFolder(data => Run(level, uncapped, frames, data, sampler));
+    }
+
+    private static int InDataFolder(Func<string, int> run)
+    {
         string data = Directory.CreateTempSubdirectory("quorvel-bench-").FullName;
         try
         {
-            return Run(level, uncapped, frames, data, sampler);
+            return run(data);
         }
         finally
         {
@@ -40,7 +49,8 @@ internal static class Program
         }
     }
 
-    private static int Run(int? level, bool uncapped, int frames, string data, AllocationSampler? sampler)
+    /// <summary>The shipped game in a window with its data in <paramref name="data"/>, started at <paramref name="level"/> or on the home screen.</summary>
+    internal static RaylibHost StartGame(string data, int? level)
     {
         var options = new GameHostOptions
         {
@@ -50,7 +60,13 @@ internal static class Program
         };
         var host = new RaylibHost(options, new RaylibWindowOptions { FitMonitor = false, TargetFps = 0 });
         var game = new GameOptions { SaveDirectory = data, StartLevel = level, RandomSeed = 1 };
-        GameScenes.Start(host, h => new GameServices(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
+        GameScenes.Start(host, h => new TimedSaves(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
+        return host;
+    }
+
+    private static int Run(int? level, bool uncapped, int frames, string data, AllocationSampler? sampler)
+    {
+        RaylibHost host = StartGame(data, level);
         var node = new SceneObject("FrameProbe", host);
         node.DontDestroyOnLoad();
         FrameProbe probe = node.AddComponent<FrameProbe>();
@@ -91,7 +107,7 @@ internal static class Program
             $"{Median(bytes):F0} bytes (mean {bytes.Average():F0}), {Median(changes):F0} texture changes, {Median(cameras):F0} cameras drawn a frame"));
     }
 
-    private static double Median(List<double> values)
+    internal static double Median(List<double> values)
     {
         values.Sort();
         return values.Count == 0 ? 0 : values[values.Count / 2];

@@ -9,8 +9,9 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use,
-/// render textures made at their size and remade when it changes. Pictures are sampled bilinear, which is smooth down
+/// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use (or,
+/// when prepared, read on a worker and uploaded between frames before it), render textures made at their size and
+/// remade when it changes. Pictures are sampled bilinear, which is smooth down
 /// to about half size; a picture that is once drawn much smaller than that (a level's picture as a thumbnail) gets
 /// mipmaps and trilinear sampling from then on. Trilinear sampling reads twice the texels of every pixel, which the
 /// software renderer pays for, so the pictures drawn near their size do without it.
@@ -23,8 +24,27 @@ internal sealed class GpuTextures : IDisposable
     private readonly ILog log;
     private readonly List<EngineTexture> owned = new();
     private readonly List<EngineRenderTexture> targets = new();
+    private readonly PictureDecodes decodes = new(path => RL.LoadImage(path));
 
     public GpuTextures(ILog log) => this.log = log;
+
+    /// <summary>Starts reading a picture's file on a worker, so that it can be uploaded before it is first drawn.</summary>
+    public void Prepare(EngineTexture2D image)
+    {
+        if (image.BackendData == null)
+        {
+            decodes.Start(image);
+        }
+    }
+
+    /// <summary>Uploads one prepared picture whose file has been read; call it between passes, once a frame, so that uploads spread over frames.</summary>
+    public void UploadPrepared()
+    {
+        if (decodes.NextFinished() is EngineTexture2D image)
+        {
+            Image(image, drawnScale: 1f);
+        }
+    }
 
     /// <summary>
     /// The texture to sample, or null when it cannot be drawn: its file failed to load, or it is a render texture that no
@@ -71,6 +91,10 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Unloads the GPU side of <paramref name="texture"/> now; it is made again if it is used again.</summary>
     public void Release(EngineTexture texture)
     {
+        if (texture is EngineTexture2D image)
+        {
+            decodes.Forget(image);
+        }
         if (owned.Remove(texture))
         {
             Unload(texture);
@@ -98,6 +122,7 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        decodes.Dispose();
         foreach (EngineTexture texture in owned)
         {
             Unload(texture);
@@ -129,7 +154,9 @@ internal sealed class GpuTextures : IDisposable
             case LoadFailed:
                 return null;
         }
-        RlTexture texture = RL.LoadTexture(image.SourcePath);
+        Image pixels = decodes.Take(image) ?? RL.LoadImage(image.SourcePath);
+        RlTexture texture = RL.IsImageValid(pixels) ? RL.LoadTextureFromImage(pixels) : default;
+        RL.UnloadImage(pixels);
         if (!RL.IsTextureValid(texture))
         {
             log.Error($"The picture '{image.SourcePath}' could not be loaded; it is not drawn.");

@@ -50,6 +50,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         area.Fit(Letterbox);
         Geometry.StartCounting();
         textures.ReleaseUnused();
+        textures.UploadPrepared();
         Rlgl.DisableBackfaceCulling();
         blending.Use(premultipliedColor: false);
         RL.BeginTextureMode(area.Texture);
@@ -70,6 +71,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         area.Present(Letterbox);
         TextureChangesLastFrame = Geometry.TextureChanges;
     }
+
+    public void Prepare(Engine.Rendering.Texture2D texture) => textures.Prepare(texture);
 
     /// <summary>How many cameras the last frame drew.</summary>
     public int CamerasDrawnLastFrame { get; private set; }
