@@ -18,7 +18,7 @@ namespace Engine.Raylib.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
-    private readonly GameAreaTarget area = new();
+    private readonly GameAreaTarget area;
     private readonly GpuTextures textures;
     private readonly FontCache fonts;
     private readonly MaskPass masks;
@@ -32,6 +32,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <param name="defaultFontPath">The TrueType file for texts that name no font; null (or a missing file) uses raylib's built-in font.</param>
     public RaylibRenderer(ILog log, string? defaultFontPath = null)
     {
+        area = new GameAreaTarget(log);
         textures = new GpuTextures(log);
         fonts = new FontCache(log, defaultFontPath);
         masks = new MaskPass(textures, log);

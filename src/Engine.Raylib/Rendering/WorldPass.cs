@@ -6,7 +6,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>What one camera draws: its viewport cleared as its flags say, then its layers' renderers in draw order.</summary>
+/// <summary>
+/// What one camera draws: its viewport cleared as its flags say, then its layers' renderers in draw order, sprites of
+/// one picture put together wherever that changes no pixel.
+/// </summary>
 internal sealed class WorldPass
 {
     private readonly GpuTextures textures;
@@ -16,6 +19,7 @@ internal sealed class WorldPass
     private readonly LineDrawer lines = new();
     private readonly List<Renderer> visible = new();
     private readonly List<SpriteMask> maskList = new();
+    private readonly BatchOrder<Renderer> batches = new();
 
     public WorldPass(GpuTextures textures, MaskPass masks, TextDrawer texts, Blending blending)
     {
@@ -35,6 +39,7 @@ internal sealed class WorldPass
             return;
         }
         RenderOrder.CollectVisible(host, camera.CullingMask, visible, view);
+        batches.Arrange(visible, Describe);
         RenderOrder.CollectMasks(host, camera.CullingMask, maskList);
         masks.Prepare(visible, maskList, camera.TargetSize, pixels, view);
 
@@ -53,6 +58,11 @@ internal sealed class WorldPass
         ViewSetup.End();
         RL.EndTextureMode();
     }
+
+    /// <summary>Sprites of one picture and mask kind go together where no pixel changes; lines and texts stay where they are.</summary>
+    private static BatchDraw Describe(Renderer renderer) => renderer is SpriteRenderer { Sprite: { } sprite } s
+        ? new BatchDraw(sprite.Texture, (int)s.MaskInteraction, s.WorldBounds)
+        : new BatchDraw(null, 0, null);
 
     private void DrawOne(Renderer renderer, float pixelsPerUnit)
     {
