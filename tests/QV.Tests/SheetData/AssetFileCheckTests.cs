@@ -28,6 +28,7 @@ public sealed class AssetFileCheckTests
     [InlineData("""{"_sheets":[{"_sheetName":"S","_targetClass":"T","_majorDimension":"1"}]}""", "_sheets[0]._majorDimension is \"1\"")]
     [InlineData("""{"_sheets":[{"_sheetName":"S","_targetClass":"T","_majorDimension":7}]}""", "_sheets[0]._majorDimension is 7, not Rows or Columns")]
     [InlineData("""{"_sheets":[{"_sheetName":"S","_targetClass":"T","_majorDimension":"Sideways-and-then-some-more-words"}]}""", "is \"Sideways-and-then-some-more-w..., not")]
+    [InlineData("""{"_sheets":[{"_sheetName":"S","_targetClass":"T","_majorDimension":"Sideways-and-then-some-more1"}]}""", "is \"Sideways-and-then-some-more1\", not")]
     [InlineData("""{"_sheets":[{"_sheetName":"S","_targetClass":"T","_fieldNames":"en"}]}""", "_sheets[0]._fieldNames is not an array of text")]
     [InlineData("""{"_sheets":[{"_sheetName":"S","_targetClass":"T","_fieldNames":["en",3]}]}""", "_sheets[0]._fieldNames is not an array of text")]
     [InlineData("""{"_spreadsheetId":5}""", "_spreadsheetId is a number, not text")]

@@ -33,6 +33,9 @@ public sealed class FetchEdgeTests
 
         Assert.Equal((Shipped, "fresh"), afterRead);
         Assert.Equal((Fresh, "shipped"), (asset.CachedJsonData, asset.GetSheet<SampleRow>()[0].Id));
+        Assert.Equal(
+            ["[RSDAsset] PullData : Do not cache, Deserialize", "[RSDAsset] PullData : Cache, Do not deserialize"],
+            log.Informations.Where(line => line.StartsWith("[RSDAsset] PullData", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -54,12 +57,12 @@ public sealed class FetchEdgeTests
         var client = new Client(new TaskCompletionSource<HttpResult>().Task);
         var settings = new RSDFetchSettings(client, new Log(log)) { Timeout = TimeSpan.FromMilliseconds(100) };
         var caller = new SceneObject("Caller", host).AddComponent<Caller>();
-        bool? outcome = null;
+        (bool, string)? outcome = null;
 
-        RSDFetchRequest.Create("http://sheets.example", "S1", settings, caller)!.Fetch((ok, _) => outcome = ok);
+        RSDFetchRequest.Create("http://sheets.example", "S1", settings, caller)!.Fetch((ok, text) => outcome = (ok, text));
         Step(() => outcome != null);
 
-        Assert.False(outcome);
+        Assert.Equal((false, "{}"), outcome);
         Assert.True(client.Token.IsCancellationRequested);
     }
 
