@@ -41,6 +41,9 @@ internal sealed class EngineHalf : IDisposable
         RL.EndDrawing();
     }
 
+    /// <summary>The last frame's texture changes (about its draw calls) and cameras drawn.</summary>
+    public (int TextureChanges, int Cameras) LastFrame => (renderer.TextureChangesLastFrame, renderer.CamerasDrawnLastFrame);
+
     public void Dispose()
     {
         host.Renderer = null;

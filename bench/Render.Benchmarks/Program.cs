@@ -30,6 +30,7 @@ internal static class Program
         var direct = new List<double>();
         var engine = new List<double>();
         long engineBytes = 0;
+        (int TextureChanges, int Cameras) engineDraws = default;
         using (var floorHalf = DirectHalf.Floor(scene, content))
         using (var directHalf = DirectHalf.AsTheEngineDoes(scene, content))
         using (var engineHalf = new EngineHalf(scene, content))
@@ -42,13 +43,15 @@ internal static class Program
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 engine.Add(FrameTimer.MedianMilliseconds(engineHalf.Frame));
                 engineBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / FrameTimer.FramesPerMeasure;
+                engineDraws = engineHalf.LastFrame;
             }
         }
         RL.CloseWindow();
         double e = Median(engine), d = Median(direct), f = Median(floor);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{BenchScene.SpriteCount} sprites, {BenchScene.TextCount} texts, 2 render textures at {BenchScene.Width} x {BenchScene.Height}, medians of {Rounds} alternated rounds:"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  engine median frame {e:F3} ms, {engineBytes} bytes a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  engine median frame {e:F3} ms, {engineBytes} bytes, {engineDraws.TextureChanges} texture changes and {engineDraws.Cameras} cameras a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  direct median frame {d:F3} ms (raylib asked what the engine asks)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  floor  median frame {f:F3} ms (one nearest-sampled texture, each render texture its own view)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio engine / direct {e / d:F2} (goal: under 1.5)"));

@@ -9,28 +9,55 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Engine.Raylib.Rendering;
 
 /// <summary>
-/// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use (with
-/// mipmaps, so that shrunk sprites stay smooth), render textures made at their size and remade when it changes.
+/// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use (or,
+/// when prepared, read on a worker and uploaded between frames before it), render textures made at their size and
+/// remade when it changes. Pictures are sampled bilinear, which is smooth down
+/// to about half size; a picture that is once drawn much smaller than that (a level's picture as a thumbnail) gets
+/// mipmaps and trilinear sampling from then on. Trilinear sampling reads twice the texels of every pixel, which the
+/// software renderer pays for, so the pictures drawn near their size do without it.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
+    /// <summary>Drawn at less than this part of its size, a picture is sampled through mipmaps.</summary>
+    public const float MipmapBelowScale = 0.4f;
+
     private readonly ILog log;
     private readonly List<EngineTexture> owned = new();
     private readonly List<EngineRenderTexture> targets = new();
+    private readonly PictureDecodes decodes = new(path => RL.LoadImage(path));
 
     public GpuTextures(ILog log) => this.log = log;
+
+    /// <summary>Starts reading a picture's file on a worker, so that it can be uploaded before it is first drawn.</summary>
+    public void Prepare(EngineTexture2D image)
+    {
+        if (image.BackendData == null)
+        {
+            decodes.Start(image);
+        }
+    }
+
+    /// <summary>Uploads one prepared picture whose file has been read; call it between passes, once a frame, so that uploads spread over frames.</summary>
+    public void UploadPrepared()
+    {
+        if (decodes.NextFinished() is EngineTexture2D image)
+        {
+            Image(image, drawnScale: 1f);
+        }
+    }
 
     /// <summary>
     /// The texture to sample, or null when it cannot be drawn: its file failed to load, or it is a render texture that no
     /// camera has drawn into at its current size (making one now would unbind the framebuffer being drawn).
+    /// <paramref name="drawnScale"/> is the drawn size over the size in texels (the smaller of width and height).
     /// </summary>
-    public GpuTexture? Get(EngineTexture texture) => texture switch
+    public GpuTexture? Get(EngineTexture texture, float drawnScale = 1f) => texture switch
     {
         EngineRenderTexture target => !target.IsReleased && target.BackendData is RenderTexture2D made
             && made.Texture.Width == target.Width && made.Texture.Height == target.Height
                 ? new GpuTexture(made.Texture, FromRenderTexture: true)
                 : null,
-        EngineTexture2D image => Image(image) is RlTexture t ? new GpuTexture(t, FromRenderTexture: false) : null,
+        EngineTexture2D image => Image(image, drawnScale) is RlTexture t ? new GpuTexture(t, FromRenderTexture: false) : null,
         _ => null,
     };
 
@@ -64,6 +91,10 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Unloads the GPU side of <paramref name="texture"/> now; it is made again if it is used again.</summary>
     public void Release(EngineTexture texture)
     {
+        if (texture is EngineTexture2D image)
+        {
+            decodes.Forget(image);
+        }
         if (owned.Remove(texture))
         {
             Unload(texture);
@@ -91,6 +122,7 @@ internal sealed class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        decodes.Dispose();
         foreach (EngineTexture texture in owned)
         {
             Unload(texture);
@@ -106,35 +138,57 @@ internal sealed class GpuTextures : IDisposable
             case RenderTexture2D target:
                 RL.UnloadRenderTexture(target);
                 break;
-            case RlTexture image:
-                RL.UnloadTexture(image);
+            case Picture picture:
+                RL.UnloadTexture(picture.Texture);
                 break;
         }
         texture.BackendData = null;
     }
 
-    private RlTexture? Image(EngineTexture2D image)
+    private RlTexture? Image(EngineTexture2D image, float drawnScale)
     {
         switch (image.BackendData)
         {
-            case RlTexture loaded:
-                return loaded;
+            case Picture loaded:
+                return loaded.SampledAt(drawnScale);
             case LoadFailed:
                 return null;
         }
-        RlTexture texture = RL.LoadTexture(image.SourcePath);
+        Image pixels = decodes.Take(image) ?? RL.LoadImage(image.SourcePath);
+        RlTexture texture = RL.IsImageValid(pixels) ? RL.LoadTextureFromImage(pixels) : default;
+        RL.UnloadImage(pixels);
         if (!RL.IsTextureValid(texture))
         {
             log.Error($"The picture '{image.SourcePath}' could not be loaded; it is not drawn.");
             image.BackendData = LoadFailed.Instance;
             return null;
         }
-        RL.GenTextureMipmaps(ref texture);
-        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        image.BackendData = texture;
+        var picture = new Picture(texture);
+        image.BackendData = picture;
         owned.Add(image);
-        return texture;
+        return picture.SampledAt(drawnScale);
+    }
+
+    /// <summary>An uploaded image file, which gains mipmaps the first time it is drawn small.</summary>
+    private sealed class Picture(RlTexture texture)
+    {
+        private RlTexture texture = texture;
+        private bool mipmapped;
+
+        public RlTexture Texture => texture;
+
+        public RlTexture SampledAt(float drawnScale)
+        {
+            if (drawnScale < MipmapBelowScale && !mipmapped)
+            {
+                mipmapped = true;
+                RL.GenTextureMipmaps(ref texture);
+                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
+            return texture;
+        }
     }
 
     private sealed class LoadFailed

@@ -13,12 +13,12 @@ namespace Engine.Raylib.Rendering;
 /// (a camera with image effects through a scratch picture and its effects), then the UI canvases over the world, all
 /// into the game area, which is then shown in the window's letterbox. Only what can be seen is drawn: UI items that
 /// are transparent or under an opaque full-screen panel are left out, and so is a camera that clears its render texture
-/// while nothing shows that texture.
+/// while nothing shows that texture, or that draws to the game area while such a panel covers it.
 /// Needs an open window; dispose it before the window closes.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 {
-    private readonly GameAreaTarget area = new();
+    private readonly GameAreaTarget area;
     private readonly GpuTextures textures;
     private readonly FontCache fonts;
     private readonly MaskPass masks;
@@ -32,6 +32,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <param name="defaultFontPath">The TrueType file for texts that name no font; null (or a missing file) uses raylib's built-in font.</param>
     public RaylibRenderer(ILog log, string? defaultFontPath = null)
     {
+        area = new GameAreaTarget(log);
         textures = new GpuTextures(log);
         fonts = new FontCache(log, defaultFontPath);
         masks = new MaskPass(textures, log);
@@ -49,13 +50,14 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         area.Fit(Letterbox);
         Geometry.StartCounting();
         textures.ReleaseUnused();
+        textures.UploadPrepared();
         Rlgl.DisableBackfaceCulling();
         blending.Use(premultipliedColor: false);
         RL.BeginTextureMode(area.Texture);
         RL.ClearBackground(Raylib_cs.Color.Black);
         RL.EndTextureMode();
-        List<UIDrawItem> shownUI = ui.Collect(host, area.Texture);
-        shownTextures.Collect(host, shownUI);
+        (List<UIDrawItem> shownUI, bool covered) = ui.Collect(host, area.Texture);
+        shownTextures.Collect(host, shownUI, covered);
         IReadOnlyList<Camera> cameras = Camera.AllCameras(host);
         int drawn = 0;
         for (int i = 0; i < cameras.Count; i++)
@@ -69,6 +71,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         area.Present(Letterbox);
         TextureChangesLastFrame = Geometry.TextureChanges;
     }
+
+    public void Prepare(Engine.Rendering.Texture2D texture) => textures.Prepare(texture);
 
     /// <summary>How many cameras the last frame drew.</summary>
     public int CamerasDrawnLastFrame { get; private set; }

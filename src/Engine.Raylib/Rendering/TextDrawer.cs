@@ -50,12 +50,42 @@ internal sealed class TextDrawer
     /// <summary>Draws a UI text laid out in its rectangle, as the UI system placed it this frame.</summary>
     public void DrawUI(Text text, UIDrawItem item)
     {
+        if (PlaceUI(text, item) is UIPlacement p)
+        {
+            DrawLines(p.Font, p.Size, p.Spacing, p.Advance, p.Block.X, TextLayout.Column(text.Alignment), p.Layout, RaylibColors.ToRaylib(item.Color));
+        }
+    }
+
+    /// <summary>
+    /// A screen rectangle that holds every pixel <see cref="DrawUI"/> draws for the text (its laid-out lines, with a
+    /// line's height to spare around them for glyphs that reach out); null when it draws nothing.
+    /// </summary>
+    public Rect? UIBounds(Text text, UIDrawItem item)
+    {
+        if (PlaceUI(text, item) is not UIPlacement p)
+        {
+            return null;
+        }
+        float spare = p.Size;
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Vector2 corner in (ReadOnlySpan<Vector2>)[new(-spare, -spare), new(p.Block.X + spare, -spare), new(-spare, p.Block.Y + spare), p.Block + new Vector2(spare)])
+        {
+            Vector2 at = Vector2.Transform(corner, p.Layout);
+            min = Vector2.Min(min, at);
+            max = Vector2.Max(max, at);
+        }
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>Where a UI text's lines go (laid out in <see cref="lines"/>), or null when it draws nothing.</summary>
+    private UIPlacement? PlaceUI(Text text, UIDrawItem item)
+    {
         ScreenQuad quad = item.Quad;
         float width = Vector2.Distance(quad.TopLeft, quad.TopRight);
         float height = Vector2.Distance(quad.TopLeft, quad.BottomLeft);
         if (text.Value.Length == 0 || width <= 0f || height <= 0f || item.Scale <= 0f)
         {
-            return;
+            return null;
         }
         (RlFont font, float size) = Fit(text, item.Scale, width, height);
         float spacing = Spacing(font, size);
@@ -76,8 +106,11 @@ internal sealed class TextDrawer
             down.X, down.Y, 0, 0,
             0, 0, 1, 0,
             quad.TopLeft.X + across.X * at.X + down.X * at.Y, quad.TopLeft.Y + across.Y * at.X + down.Y * at.Y, 0, 1);
-        DrawLines(font, size, spacing, advance, block.X, TextLayout.Column(text.Alignment), layout, RaylibColors.ToRaylib(item.Color));
+        return new UIPlacement(font, size, spacing, advance, block, layout);
     }
+
+    /// <summary>A UI text's font at its size and the matrix from its layout space (y down from the block's top left) to the screen.</summary>
+    private readonly record struct UIPlacement(RlFont Font, float Size, float Spacing, float Advance, Vector2 Block, Matrix4x4 Layout);
 
     /// <summary>The font and size to draw a UI text at, its lines laid out in <see cref="lines"/> (best fit picks the largest size that fits).</summary>
     private (RlFont Font, float Size) Fit(Text text, float scale, float width, float height)

@@ -15,30 +15,43 @@ internal sealed class UIPass
     private readonly List<UIDrawItem> all = new();
     private readonly List<UIDrawItem> items = new();
     private readonly List<Vector2> triangles = new();
+    private readonly BatchOrder<UIDrawItem> batches = new();
+    private readonly Func<UIDrawItem, BatchDraw> describe;
+
+    // Stands for the plain white texture that images without a sprite draw with.
+    private static readonly object Plain = new();
 
     public UIPass(GpuTextures textures, TextDrawer texts, Blending blending)
     {
         this.textures = textures;
         this.texts = texts;
         this.blending = blending;
+        describe = Describe;
     }
 
-    /// <summary>The items of this frame's UI that show on the game area, in draw order; the list is reused each frame.</summary>
-    public List<UIDrawItem> Collect(GameHost host, Raylib_cs.RenderTexture2D area)
+    /// <summary>
+    /// The items of this frame's UI that show on the game area, in draw order (the list is reused each frame), and
+    /// whether they cover all of it.
+    /// </summary>
+    public (List<UIDrawItem> Items, bool Covered) Collect(GameHost host, Raylib_cs.RenderTexture2D area)
     {
         UISystem.For(host).CollectDrawList(all);
-        UIShownItems.Select(all, Screen(area), items);
+        bool covered = UIShownItems.Select(all, Screen(area), items);
         all.Clear();
-        return items;
+        return (items, covered);
     }
 
-    /// <summary>Draws <paramref name="shown"/> over the game area, whose pixels are the UI's screen pixels.</summary>
+    /// <summary>
+    /// Draws <paramref name="shown"/> over the game area, whose pixels are the UI's screen pixels, after putting items
+    /// of the same picture and clip together wherever that changes no pixel (the list is rearranged).
+    /// </summary>
     public void Draw(List<UIDrawItem> shown, Raylib_cs.RenderTexture2D area)
     {
         if (shown.Count == 0)
         {
             return;
         }
+        batches.Arrange(shown, describe);
         Rect screen = Screen(area);
         RL.BeginTextureMode(area);
         ViewSetup.Begin(screen, screen);
@@ -54,6 +67,20 @@ internal sealed class UIPass
         }
         ViewSetup.End();
         RL.EndTextureMode();
+    }
+
+    private BatchDraw Describe(UIDrawItem item)
+    {
+        int clip = item.Clip?.GetHashCode() ?? 0;
+        return item.Graphic switch
+        {
+            Image { Sprite: { } sprite } => new BatchDraw(sprite.Texture, clip, item.ScreenRect),
+            Image => new BatchDraw(Plain, clip, item.ScreenRect),
+            RawImage { Texture: { } texture } => new BatchDraw(texture, clip, item.ScreenRect),
+            // Texts of one font, size and clip are likely to share the font's texture; a wrong guess costs a draw call, never a pixel.
+            Text text => new BatchDraw(text.Font ?? Plain, HashCode.Combine(clip, text.FontSize, item.Scale), texts.UIBounds(text, item)),
+            _ => new BatchDraw(null, 0, null),
+        };
     }
 
     private static Rect Screen(Raylib_cs.RenderTexture2D area) => new(0, 0, area.Texture.Width, area.Texture.Height);
@@ -98,7 +125,9 @@ internal sealed class UIPass
     /// </summary>
     private void DrawPicture(Rect local, Graphic graphic, Texture source, Rect? pixels, Rect uv, Engine.Rendering.Color color)
     {
-        if (textures.Get(source) is not GpuTexture texture)
+        var (origin, across, up) = Frame(graphic, local);
+        Rect texels = pixels ?? new Rect(0, 0, source.Width * uv.Width, source.Height * uv.Height);
+        if (textures.Get(source, DrawnScale.Of(across, up, 1f, texels)) is not GpuTexture texture)
         {
             return;
         }
@@ -108,7 +137,6 @@ internal sealed class UIPass
         }
         blending.Use(texture.FromRenderTexture);
         UvRect coordinates = pixels is Rect p ? UvRect.OfPixels(texture, p) : UvRect.OfNormalized(texture, uv);
-        var (origin, across, up) = Frame(graphic, local);
         Raylib_cs.Color tint = texture.FromRenderTexture ? RaylibColors.ToRaylibPremultiplied(color) : RaylibColors.ToRaylib(color);
         Geometry.Triangles(texture.Texture.Id, triangles, origin, across, up, coordinates, tint);
     }

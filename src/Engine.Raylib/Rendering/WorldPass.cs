@@ -6,7 +6,10 @@ using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib.Rendering;
 
-/// <summary>What one camera draws: its viewport cleared as its flags say, then its layers' renderers in draw order.</summary>
+/// <summary>
+/// What one camera draws: its viewport cleared as its flags say, then its layers' renderers in draw order, sprites of
+/// one picture put together wherever that changes no pixel.
+/// </summary>
 internal sealed class WorldPass
 {
     private readonly GpuTextures textures;
@@ -16,6 +19,7 @@ internal sealed class WorldPass
     private readonly LineDrawer lines = new();
     private readonly List<Renderer> visible = new();
     private readonly List<SpriteMask> maskList = new();
+    private readonly BatchOrder<Renderer> batches = new();
 
     public WorldPass(GpuTextures textures, MaskPass masks, TextDrawer texts, Blending blending)
     {
@@ -35,6 +39,7 @@ internal sealed class WorldPass
             return;
         }
         RenderOrder.CollectVisible(host, camera.CullingMask, visible, view);
+        batches.Arrange(visible, Describe);
         RenderOrder.CollectMasks(host, camera.CullingMask, maskList);
         masks.Prepare(visible, maskList, camera.TargetSize, pixels, view);
 
@@ -54,11 +59,16 @@ internal sealed class WorldPass
         RL.EndTextureMode();
     }
 
+    /// <summary>Sprites of one picture and mask kind go together where no pixel changes; lines and texts stay where they are.</summary>
+    private static BatchDraw Describe(Renderer renderer) => renderer is SpriteRenderer { Sprite: { } sprite } s
+        ? new BatchDraw(sprite.Texture, (int)s.MaskInteraction, s.WorldBounds)
+        : new BatchDraw(null, 0, null);
+
     private void DrawOne(Renderer renderer, float pixelsPerUnit)
     {
         if (renderer is SpriteRenderer sprite)
         {
-            DrawSprite(sprite);
+            DrawSprite(sprite, pixelsPerUnit);
             return;
         }
         masks.Finish();
@@ -74,10 +84,16 @@ internal sealed class WorldPass
         }
     }
 
-    private void DrawSprite(SpriteRenderer renderer)
+    private void DrawSprite(SpriteRenderer renderer, float pixelsPerUnit)
     {
         Sprite? sprite = renderer.Sprite;
-        if (sprite == null || textures.Get(sprite.Texture) is not GpuTexture texture || !masks.Begin(renderer))
+        if (sprite == null)
+        {
+            return;
+        }
+        var (bl, tl, tr, br) = SpriteGeometry.WorldCorners(renderer.Transform, sprite);
+        float scale = DrawnScale.Of(br - bl, tl - bl, pixelsPerUnit, sprite.PixelRect);
+        if (textures.Get(sprite.Texture, scale) is not GpuTexture texture || !masks.Begin(renderer))
         {
             return;
         }
@@ -85,7 +101,6 @@ internal sealed class WorldPass
         UvRect uv = UvRect.OfPixels(texture, sprite.PixelRect);
         uv = renderer.FlipX ? uv.FlippedX : uv;
         uv = renderer.FlipY ? uv.FlippedY : uv;
-        var (bl, tl, tr, br) = SpriteGeometry.WorldCorners(renderer.Transform, sprite);
         Raylib_cs.Color color = texture.FromRenderTexture
             ? RaylibColors.ToRaylibPremultiplied(renderer.Color)
             : RaylibColors.ToRaylib(renderer.Color);

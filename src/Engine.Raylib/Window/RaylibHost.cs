@@ -49,13 +49,14 @@ public sealed class RaylibHost : GameHost
         var renderer = new RaylibRenderer(Log, window.DefaultFontPath);
         Renderer = renderer;
         var audio = Audio = RaylibAudioDevice.Open(Log);
+        using var signals = new QuitSignals();
         bool saved = screenshotPath == null;
         try
         {
             for (long frame = 1; !IsQuitRequested; frame++)
             {
                 bool last = (maxFrames is long n && frame >= n) || (lastFrameAtSeconds is double at && Time.UnscaledTime >= at);
-                bool ok = RunWindowFrame(last ? screenshotPath : null);
+                bool ok = RunWindowFrame(last ? screenshotPath : null, signals);
                 if (last)
                 {
                     saved |= ok;
@@ -83,7 +84,9 @@ public sealed class RaylibHost : GameHost
             return false;
         }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: the window only receives the finished game area, an upright copy with no edges to smooth,
+        // and four samples a pixel cost the software renderer a third of the frame.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (window.HighDpi)
         {
             flags |= ConfigFlags.HighDpiWindow;
@@ -106,6 +109,7 @@ public sealed class RaylibHost : GameHost
         {
             return false;
         }
+        X11Errors.Watch();
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         RL.SetExitKey(KeyboardKey.Null);
         if (window.FitMonitor)
@@ -154,9 +158,9 @@ public sealed class RaylibHost : GameHost
     }
 
     /// <summary>Runs one frame in the window; with a path, saves it as a PNG and tells whether that worked.</summary>
-    private bool RunWindowFrame(string? screenshotPath)
+    private bool RunWindowFrame(string? screenshotPath, QuitSignals signals)
     {
-        if (RL.WindowShouldClose())
+        if (RL.WindowShouldClose() || MustQuit(signals))
         {
             Quit();
             return false;
@@ -176,6 +180,22 @@ public sealed class RaylibHost : GameHost
         bool saved = screenshotPath != null && Screenshot.Save(screenshotPath, Log);
         RL.EndDrawing();
         return saved;
+    }
+
+    /// <summary>True when the system asked the process to end or the window went away without a close request.</summary>
+    private bool MustQuit(QuitSignals signals)
+    {
+        if (signals.Requested)
+        {
+            Log.Info("The system asked the game to end; it saves and quits.");
+            return true;
+        }
+        if (X11Errors.LastErrorCode != 0)
+        {
+            Log.Warning($"The window system reported error {X11Errors.LastErrorCode} (the window may have been destroyed); the game saves and quits.");
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The game's requested frame rate, else the window's; raylib is told only when it changes.</summary>

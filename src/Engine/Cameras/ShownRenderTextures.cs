@@ -7,20 +7,26 @@ namespace Engine.Cameras;
 /// <summary>
 /// Which render textures the frame shows: those of the UI images about to be drawn and those of the sprites and sprite
 /// masks in the scenes. A camera that clears its texture every frame need not draw while nothing shows it; a camera
-/// that keeps its earlier frames (one that paints) always draws, or it would lose strokes. An image effect may read
-/// any texture, so while a camera has one, every camera draws.
+/// that keeps its earlier frames (one that paints) always draws, or it would lose strokes. A camera that draws to the
+/// screen need not draw while the UI covers the whole screen with an opaque panel. An image effect may read any
+/// texture and keep earlier frames, so while a camera has one, every camera draws.
 /// </summary>
 public sealed class ShownRenderTextures
 {
     private readonly HashSet<RenderTexture> shown = new();
     private readonly List<Renderer> renderers = new();
     private bool effectsRun;
+    private bool screenCovered;
 
-    /// <summary>Notes the render textures of <paramref name="drawnUI"/> (the UI items to be drawn) and of the scenes' enabled renderers.</summary>
-    public void Collect(GameHost host, List<UIDrawItem> drawnUI)
+    /// <summary>
+    /// Notes the render textures of <paramref name="drawnUI"/> (the UI items to be drawn) and of the scenes' enabled
+    /// renderers; <paramref name="covered"/> tells that the UI covers the whole screen (see <see cref="UIShownItems.Select"/>).
+    /// </summary>
+    public void Collect(GameHost host, List<UIDrawItem> drawnUI, bool covered)
     {
         shown.Clear();
         effectsRun = AnyEffect(host);
+        screenCovered = covered;
         foreach (UIDrawItem item in drawnUI)
         {
             Note(item.Graphic switch
@@ -43,12 +49,15 @@ public sealed class ShownRenderTextures
         renderers.Clear();
     }
 
-    /// <summary>Whether <paramref name="camera"/> has to draw this frame: it draws to the screen, keeps earlier frames, or something shows its texture.</summary>
+    /// <summary>
+    /// Whether <paramref name="camera"/> has to draw this frame: it draws to a screen the UI does not cover, keeps
+    /// earlier frames, or something shows its texture.
+    /// </summary>
     public bool NeedsDrawing(Camera camera) =>
-        camera.TargetTexture is not { } texture
-        || camera.ClearFlags != CameraClearFlags.SolidColor
-        || effectsRun
-        || shown.Contains(texture);
+        effectsRun
+        || (camera.TargetTexture is not { } texture
+            ? !screenCovered
+            : camera.ClearFlags != CameraClearFlags.SolidColor || shown.Contains(texture));
 
     private static bool AnyEffect(GameHost host)
     {

@@ -78,6 +78,12 @@ public class GameHost
 
     public UrlOpener Urls { get; }
 
+    /// <summary>The section of <see cref="Sections"/> that drawing the frame is timed under.</summary>
+    public const string RenderSection = "render";
+
+    /// <summary>Time spent in named sections of the work, for logs and benchmarks.</summary>
+    public SectionTimes Sections { get; } = new();
+
     /// <summary>Draws each frame; set by a windowed backend.</summary>
     public IFrameRenderer? Renderer { get; set; }
 
@@ -208,6 +214,7 @@ public class GameHost
     {
         try
         {
+            using SectionTimes.Section _ = Sections.Measure(RenderSection);
             Renderer?.Render(this);
         }
         catch (Exception ex)

@@ -45,6 +45,13 @@ public sealed class SaveFileSerializer
         files.Replace(from, PathOf(target));
     }
 
+    /// <summary>
+    /// Derives, on a worker thread, the key that sealed writes with <paramref name="settings"/> will use, so that the
+    /// first save of a run does not spend the key derivation on the loop; a write made before it is done waits for it.
+    /// </summary>
+    public Task PrepareWriteKey(SaveFileSettings settings) =>
+        settings.Encrypt ? Task.Run(() => keys.ForWriting(settings)) : Task.CompletedTask;
+
     /// <summary>Writes <paramref name="value"/> as the entry's new content.</summary>
     public void Write<T>(string name, T value, SaveFileSettings settings)
     {

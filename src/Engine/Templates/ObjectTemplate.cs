@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Engine.Objects;
+using Engine.Rendering;
 using Engine.Resources;
 
 namespace Engine.Templates;
@@ -55,6 +57,58 @@ public sealed class ObjectTemplate : IObjectTemplate
     /// <param name="resources">Loads the resources its fields name and knows the component types.</param>
     public static ObjectTemplate Parse(string json, string name, string source, ResourceStore resources) =>
         new(name, source, TemplateParser.Parse(json, source, name), resources);
+
+    /// <summary>
+    /// The pictures that the tree's fields name (by content path, at any depth of a value), loaded but not drawn: what
+    /// a renderer can get ready before an instance first shows. Only what is a picture file counts; nothing is logged.
+    /// </summary>
+    public List<Texture2D> Pictures()
+    {
+        var found = new List<Texture2D>();
+        CollectPictures(root, found);
+        return found;
+    }
+
+    private void CollectPictures(TemplateNode node, List<Texture2D> found)
+    {
+        foreach (TemplateComponent component in node.Components)
+        {
+            foreach (KeyValuePair<string, JsonElement> field in component.Fields)
+            {
+                CollectPictures(field.Value, found);
+            }
+        }
+        foreach (TemplateNode child in node.Children)
+        {
+            CollectPictures(child, found);
+        }
+    }
+
+    private void CollectPictures(JsonElement value, List<Texture2D> found)
+    {
+        switch (value.ValueKind)
+        {
+            case JsonValueKind.String:
+                string path = value.GetString() ?? "";
+                if (resources.FindAll<Texture2D>(path).Count > 0 && resources.Load<Texture2D>(path) is Texture2D picture && !found.Contains(picture))
+                {
+                    found.Add(picture);
+                }
+                break;
+            case JsonValueKind.Array:
+                foreach (JsonElement item in value.EnumerateArray())
+                {
+                    CollectPictures(item, found);
+                }
+                break;
+            case JsonValueKind.Object:
+                foreach (JsonProperty member in value.EnumerateObject())
+                {
+                    CollectPictures(member.Value, found);
+                }
+                break;
+        }
+    }
 
     /// <summary>A copy of the tree in the active scene (under <paramref name="parent"/> when given), or null after logging why it cannot be built.</summary>
     public SceneObject? Instantiate(Transform? parent = null)

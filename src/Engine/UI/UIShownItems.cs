@@ -9,11 +9,15 @@ namespace Engine.UI;
 /// </summary>
 public static class UIShownItems
 {
-    /// <summary>Fills <paramref name="into"/> (cleared first) with the items of <paramref name="drawList"/>, in its order, that show on <paramref name="screen"/>.</summary>
-    public static void Select(List<UIDrawItem> drawList, Rect screen, List<UIDrawItem> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> (cleared first) with the items of <paramref name="drawList"/>, in its order, that
+    /// show on <paramref name="screen"/>. Returns whether one of them covers the whole screen, so that nothing drawn
+    /// before the UI can be seen.
+    /// </summary>
+    public static bool Select(List<UIDrawItem> drawList, Rect screen, List<UIDrawItem> into)
     {
         into.Clear();
-        int first = 0;
+        int first = -1;
         for (int i = drawList.Count - 1; i >= 0; i--)
         {
             if (Covers(drawList[i], screen))
@@ -22,6 +26,8 @@ public static class UIShownItems
                 break;
             }
         }
+        bool covered = first >= 0;
+        first = Math.Max(first, 0);
         for (int i = first; i < drawList.Count; i++)
         {
             if (drawList[i].Color.A > 0f)
@@ -29,6 +35,7 @@ public static class UIShownItems
                 into.Add(drawList[i]);
             }
         }
+        return covered;
     }
 
     /// <summary>An opaque, whole, unclipped plain-colour image whose upright rectangle holds the screen.</summary>

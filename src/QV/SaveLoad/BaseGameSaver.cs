@@ -61,14 +61,28 @@ public abstract class BaseGameSaver<T, K> : IGameSaver
                 Files.Copy(fileName, backup);
             }
             Files.Write(fileName, makeRoot(), SaveGameSettings);
-            Files.Delete(backup);
-            return true;
         }
         catch (Exception ex)
         {
             Log.Error("Save Failed " + fileName + " " + ex.Message + " " + ex.StackTrace);
             RestoreBackup(fileName, backup);
             return false;
+        }
+        DropBackup(backup);
+        return true;
+    }
+
+    // The file is written by now: a backup that cannot be dropped must not put the older state back over it. The next
+    // save replaces it, and the next load drops it.
+    private void DropBackup(string backup)
+    {
+        try
+        {
+            Files.Delete(backup);
+        }
+        catch (Exception ex)
+        {
+            Log.Error("Cannot delete " + backup + ": " + ex.Message);
         }
     }
 

@@ -84,7 +84,7 @@ public class ConvertibleSaveManager : ISaveManager
             log.Info(Format("Failed to save game version {0}", saver.SaveFileVersion));
             return false;
         }
-        TryDelete(recovery);
+        DropRecoveryCopy(main, recovery);
         log.Info(Format("Succeed in saving game successfully version {0}", saver.SaveFileVersion));
         return true;
     }
@@ -178,6 +178,29 @@ public class ConvertibleSaveManager : ISaveManager
         }
     }
 
+    // A recovery copy left behind would undo this save at the next start, which takes it for the state before an
+    // interrupted save; one that cannot be dropped is brought up to the new main file instead, so it restores that.
+    private void DropRecoveryCopy(string main, string recovery)
+    {
+        if (!TryDelete(recovery))
+        {
+            RefreshRecoveryCopy(main, recovery);
+        }
+    }
+
+    private void RefreshRecoveryCopy(string main, string recovery)
+    {
+        try
+        {
+            files.Copy(main, recovery);
+            log.Warning(Format("{0} holds the state just saved", recovery));
+        }
+        catch (Exception ex)
+        {
+            log.Error(Format("Cannot update {0}: {1}; the next start goes back to the state before this save", recovery, ex.Message));
+        }
+    }
+
     // The copy made before the interrupted save is the last complete state; a rename puts it back without
     // needing free space and leaves either the recovery copy or the restored main file, whatever happens.
     // A copy that cannot be read is no better than none: it never replaces the main file.
@@ -229,6 +252,27 @@ public class ConvertibleSaveManager : ISaveManager
         catch (Exception ex)
         {
             LogLoadStorageError(ex);
+            PutMainBack(main);
+        }
+    }
+
+    // An import cut short after the main file went to the backup would leave this run to start fresh and drop that
+    // backup; the main file goes back instead and the import waits for the next start.
+    private void PutMainBack(string main)
+    {
+        string backup = main + SaveNames.BackupSuffix;
+        try
+        {
+            if (files.Exists(main) || !files.Exists(backup))
+            {
+                return;
+            }
+            files.Move(backup, main);
+            log.Warning(Format("{0} is not imported; {1} is put back and the import waits for the next start", ImportFileName, main));
+        }
+        catch (Exception ex)
+        {
+            log.Error(Format("Cannot put {0} back as {1}: {2}", backup, main, ex.Message));
         }
     }
 
@@ -386,15 +430,18 @@ public class ConvertibleSaveManager : ISaveManager
         }
     }
 
-    private void TryDelete(string name)
+    /// <returns>False when the entry is still there.</returns>
+    private bool TryDelete(string name)
     {
         try
         {
             files.Delete(name);
+            return true;
         }
         catch (Exception ex)
         {
             log.Error(Format("Cannot delete {0}: {1}", name, ex.Message));
+            return false;
         }
     }
 

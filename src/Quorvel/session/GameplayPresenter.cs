@@ -209,10 +209,14 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         SetActiveUIBottom(false);
     }
 
-    /// <summary>Back to a fresh level: full hearts, no markers up, no fingers held.</summary>
+    /// <summary>Back to a fresh level: full hearts, no markers up, no places ringed as missed, no fingers held.</summary>
     public void ResetUI()
     {
         nextPoint = 0;
+        if (FoundRings != null)
+        {
+            FoundRings.ShowMissed = false;
+        }
         if (ImgHeart != null)
         {
             ImgHeart.FillAmount = 1f;

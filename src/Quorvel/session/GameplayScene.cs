@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine.Cameras;
+using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Objects;
 using Engine.Tasks;
@@ -46,6 +47,10 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     public const float LevelCameraSize = 11f;
     public const float FadeSeconds = 0.2f;
     public const int LevelCompleteDelayMs = 250;
+
+    /// <summary>The sections of the host's section times that a level switch is timed under.</summary>
+    public const string TeardownSection = "level teardown";
+    public const string ScriptSection = "level script";
 
     // The screens' views, in drawing order; the HUD's screen presenters look for them below the HUD.
     private static readonly string[] ScreenTemplates =
@@ -159,6 +164,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         loading = true;
         startTime = Clock.GetUtcNow().UtcDateTime;
         worldData = CurrentRow(session);
+        LevelPictures.Prepare(Host, worldData);
         ShowLevelGauges();
         Camera levelCamera = camera ?? throw new InvalidOperationException("The level scene has no camera.");
         EngineWorldView view = worldView ?? throw new InvalidOperationException("The level scene has no world view.");
@@ -215,6 +221,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             // The seconds component of the time played, as the level-status event has always reported it.
             duration = elapsed.Seconds.ToString(CultureInfo.InvariantCulture),
         });
+        PrepareNextLevel(session);
         RunRoutine(() => AfterLevelComplete(session, routines.Token));
     }
 
@@ -262,6 +269,14 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     // may run another level than before (one picked on the home screen or the level map), so the text follows too.
     private async Task ReloadLevel(bool nextLevel, CancellationToken token)
     {
+        TearDownLevel(nextLevel);
+        loadingCanvasGroup?.SceneObject.SetActive(true);
+        await RunLevelScript(token);
+    }
+
+    private void TearDownLevel(bool nextLevel)
+    {
+        using SectionTimes.Section _ = Host.Sections.Measure(TeardownSection);
         if (camera?.Transform.Parent is Transform rig)
         {
             rig.SetParent(null);
@@ -277,10 +292,9 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         world?.ClearActors();
         ReleaseLevel();
         worldData = CurrentRow(Session);
+        LevelPictures.Prepare(Host, worldData);
         ShowLevelGauges();
         worldView?.SetWorldTemplatePath(worldData?.TemplatePath ?? "");
-        loadingCanvasGroup?.SceneObject.SetActive(true);
-        await RunLevelScript(token);
     }
 
     // A level that cannot run still offers the next level once the loading screen is gone, so the player is not stuck.
@@ -304,6 +318,16 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         }
     }
 
+    // While the level-complete screen comes and shows, the next level's pictures get ready, so that the switch to it
+    // does not wait for them.
+    private void PrepareNextLevel(ILevelSessionContext session)
+    {
+        if (!session.LevelProgression.LastLevel)
+        {
+            LevelPictures.Prepare(Host, session.WorldRepo.Find((session.PlayerData.CurrentLevelId + 1).ToString(CultureInfo.InvariantCulture)));
+        }
+    }
+
     private WorldData? CurrentRow(ILevelSessionContext session) =>
         session.WorldRepo.Get(session.PlayerData.CurrentLevelId.ToString(CultureInfo.InvariantCulture));
 
@@ -315,6 +339,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         {
             return false;
         }
+        using SectionTimes.Section _ = Host.Sections.Measure(ScriptSection);
         string path = ScriptFolder + worldData.LuaFile + LevelScript.FileExtension;
         ScriptCalls = new ScriptCallLog(path);
         if (world != null)

@@ -1,4 +1,3 @@
-using Engine.Cameras;
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.UI;
@@ -7,9 +6,9 @@ namespace Quorvel;
 
 /// <summary>
 /// The two picture views of the HUD, shown only while the level has something on the picture layers: a picture
-/// level gets its two views, a level played on the world itself keeps the whole screen and its taps. Whatever camera
-/// draws a picture layer (the HUD's or one the level brings) also draws the hint layer, so that the hint and the
-/// rings on the found places show in both views.
+/// level gets its two views, a level played on the world itself keeps the whole screen and its taps. The level brings
+/// the views' cameras; each draws its picture's layer and the hint layer, so that the hint and the rings on the found
+/// places show in both views.
 /// </summary>
 public sealed class PictureViews : Component
 {
@@ -35,7 +34,6 @@ public sealed class PictureViews : Component
 
     protected override void LateUpdate()
     {
-        ShowHintLayerInPictureCameras();
         if (Views == null)
         {
             return;
@@ -46,17 +44,6 @@ public sealed class PictureViews : Component
         if (Views.Enabled != picture)
         {
             Views.Enabled = picture;
-        }
-    }
-
-    private void ShowHintLayerInPictureCameras()
-    {
-        foreach (Camera camera in Camera.AllCameras(Host))
-        {
-            if ((camera.CullingMask & PictureMask) != 0)
-            {
-                camera.CullingMask |= 1 << HintLayer;
-            }
         }
     }
 }

@@ -9,20 +9,21 @@ namespace Engine.Tests.Cameras;
 
 public class ShownRenderTexturesTests
 {
-    public static TheoryData<string, bool> Showers => new()
+    public static TheoryData<string, bool, bool> Showers => new()
     {
-        { "nothing", false },
-        { "a raw image that is drawn", true },
-        { "a raw image under an opaque screen", false },
-        { "a sprite in the world", true },
-        { "a sprite mask", true },
-        { "a disabled sprite", false },
-        { "an image effect on another camera", true },
+        { "nothing", false, true },
+        { "a raw image that is drawn", true, true },
+        { "a raw image under an opaque screen", false, false },
+        { "a sprite in the world", true, true },
+        { "a sprite mask", true, true },
+        { "a disabled sprite", false, true },
+        { "an image effect on another camera", true, true },
+        { "an image effect under an opaque screen", true, true },
     };
 
     [Theory]
     [MemberData(nameof(Showers))]
-    public void ACameraThatClearsItsTextureDrawsOnlyWhileSomethingShowsIt(string shower, bool draws)
+    public void ACameraThatClearsItsTextureDrawsOnlyWhileSomethingShowsIt(string shower, bool draws, bool screenDraws)
     {
         var f = new UIFixture(540, 960);
         Camera camera = new SceneObject("Cam", f.Host).AddComponent<Camera>();
@@ -31,13 +32,13 @@ public class ShownRenderTexturesTests
         Show(f, texture, shower);
 
         var shown = new ShownRenderTextures();
-        shown.Collect(f.Host, f.ShownItems());
+        shown.Collect(f.Host, f.ShownItems(out bool covered), covered);
 
         Assert.Equal(draws, shown.NeedsDrawing(camera));
         camera.ClearFlags = CameraClearFlags.Nothing;
         Assert.True(shown.NeedsDrawing(camera), "a camera that keeps its earlier frames always draws");
         camera.TargetTexture = null;
-        Assert.True(shown.NeedsDrawing(camera), "a camera that draws to the screen always draws");
+        Assert.Equal(screenDraws, shown.NeedsDrawing(camera));
     }
 
     private static void Show(UIFixture f, RenderTexture texture, string shower)
@@ -61,6 +62,10 @@ public class ShownRenderTexturesTests
                 break;
             case "an image effect on another camera":
                 new SceneObject("Effect", f.Host).AddComponent<Camera>().SceneObject.AddComponent<Copy>();
+                break;
+            case "an image effect under an opaque screen":
+                new SceneObject("Effect", f.Host).AddComponent<Camera>().SceneObject.AddComponent<Copy>();
+                f.Node(canvas.SceneObject, "Screen", new Vector2(540, 960), new Vector2(1080, 1920)).AddComponent<Image>();
                 break;
             case "a disabled sprite":
                 SpriteRenderer off = new SceneObject("Picture", f.Host).AddComponent<SpriteRenderer>();

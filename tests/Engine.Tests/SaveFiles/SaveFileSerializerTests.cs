@@ -119,6 +119,23 @@ public sealed class SaveFileSerializerTests : IDisposable
     }
 
     [Fact]
+    public async Task Writes_made_while_the_key_is_prepared_and_after_share_the_prepared_salt()
+    {
+        SaveFileSerializer files = Serializer();
+        Task prepared = files.PrepareWriteKey(Sealed);
+        files.Write("during", new Sample { Level = 1 }, Sealed);
+        await prepared;
+        files.Write("after", new Sample { Level = 2 }, Sealed);
+        string[] salts = new[] { "during", "after" }
+            .Select(name => Convert.ToHexString(File.ReadAllBytes(Path.Combine(files.Folder, name)), SaltStart, SaltSize)).ToArray();
+
+        Assert.Equal(salts[0], salts[1]);
+        Assert.Equal(1, files.Read<Sample>("during", Sealed).Level);
+        Assert.Equal(2, files.Read<Sample>("after", Sealed).Level);
+        Assert.True(files.PrepareWriteKey(SaveFileSettings.Default).IsCompletedSuccessfully);
+    }
+
+    [Fact]
     public void Writes_of_one_run_share_a_salt_but_never_a_nonce_and_other_pass_phrases_get_their_own()
     {
         SaveFileSerializer files = Serializer();
@@ -201,6 +218,8 @@ public sealed class SaveFileSerializerTests : IDisposable
         { "null", "null"u8.ToArray() },
         { "a field of the wrong type", "{\"Level\":\"x\"}"u8.ToArray() },
         { "not UTF-8", [0x7B, 0xFF, 0xFE, 0x7D] },
+        // Read leniently this would be a name with a replacement character, not a damaged file.
+        { "not UTF-8 inside a text", [.. "{\"Name\":\""u8, 0xFF, .. "\"}"u8] },
     };
 
     [Theory]
@@ -292,9 +311,9 @@ public sealed class SaveFileSerializerTests : IDisposable
     }
 
     [Fact]
-    public void Settings_never_show_the_pass_phrase()
+    public void Settings_show_what_they_do_but_never_the_pass_phrase()
     {
-        Assert.DoesNotContain("0123456789abcdef", Sealed.ToString());
+        Assert.Equal("SaveFileSettings { Encrypt = True, Iterations = 1000 }", Sealed.ToString());
     }
 
     private static Sample? TryRead(SaveFileSerializer files)

@@ -219,6 +219,25 @@ public class ObjectTemplateTests
         Assert.Empty(log.Errors);
     }
 
+    [Fact]
+    public void PicturesAreThePictureFilesItsFieldsNameAtAnyDepthEachOnceAndNothingElseIsLoadedOrLogged()
+    {
+        using var content = WithLevel();
+        content.Write("Sprites/Sky.png", TinyPng.Bytes(2, 2));
+        content.Write("Prefabs/Scene.json", """
+            { "components": [ { "type": "TemplateProbe", "fields": { "Icon": "Sprites/Box", "Label": "Sprites/Gone", "Spawn": "Prefabs/Marker" } } ],
+              "children": [ { "name": "Deep", "components": [ { "type": "TemplateProbe", "fields": {
+                  "Tint": "#FF000080", "Palette": [["Sprites/Sky"]], "Stats": { "Name": "Sprites/Box" }, "Cam": "../x" } } ] } ] }
+            """);
+        var host = ContentFolder.Host(out var log, content);
+
+        List<Texture2D> pictures = host.Resources.Load<ObjectTemplate>("Prefabs/Scene")!.Pictures();
+
+        Assert.Equal(["Box", "Sky"], pictures.Select(p => p.Name));
+        Assert.Same(host.Resources.Load<Sprite>("Sprites/Box")!.Texture, pictures[0]);
+        Assert.Empty(log.Warnings.Concat(log.Errors));
+    }
+
     private static ContentFolder WithLevel()
     {
         var content = new ContentFolder();

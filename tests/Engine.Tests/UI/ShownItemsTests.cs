@@ -34,9 +34,10 @@ public class ShownItemsTests
         f.Node(canvas.SceneObject, "Over", new Vector2(540, 960), new Vector2(100, 100)).AddComponent<Image>();
         f.Node(canvas.SceneObject, "Clear", new Vector2(540, 960), new Vector2(100, 100)).AddComponent<Image>().Color = new Color(1, 1, 1, 0);
 
-        List<string> shown = Shown(f);
+        List<string> shown = f.ShownItems(out bool covered).Select(i => i.Graphic.SceneObject.Name).ToList();
 
         Assert.Equal(hidesUnder ? ["Panel", "Over"] : ["Under", "Panel", "Over"], shown.Where(n => n != "Mask"));
+        Assert.Equal(hidesUnder, covered);
     }
 
     [Fact]

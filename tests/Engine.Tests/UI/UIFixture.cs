@@ -61,12 +61,15 @@ internal sealed class UIFixture
     }
 
     /// <summary>The UI items a frame draws (those that show on the screen), in draw order.</summary>
-    public List<UIDrawItem> ShownItems()
+    public List<UIDrawItem> ShownItems() => ShownItems(out _);
+
+    /// <summary>The UI items a frame draws, and whether they cover the whole screen.</summary>
+    public List<UIDrawItem> ShownItems(out bool covered)
     {
         var all = new List<UIDrawItem>();
         var shown = new List<UIDrawItem>();
         UI.CollectDrawList(all);
-        UIShownItems.Select(all, new Rect(0, 0, Host.Screen.Width, Host.Screen.Height), shown);
+        covered = UIShownItems.Select(all, new Rect(0, 0, Host.Screen.Width, Host.Screen.Height), shown);
         return shown;
     }
 

@@ -56,12 +56,40 @@ public sealed class SaveManagerStorageErrorTests : IDisposable
     }
 
     [Fact]
-    public void A_recovery_copy_that_cannot_be_dropped_after_a_good_save_is_logged_and_the_save_counts()
+    public void An_import_whose_last_rename_fails_leaves_this_run_on_the_old_save_and_is_installed_at_the_next_start()
+    {
+        desk.Place("Save0", 1);
+        desk.Place("Save0-new", 7);
+        ConvertibleSaveManager manager = desk.Start(Failing(SaveFileOperation.Replace, "Save0-new", new IOException("Busy")));
+
+        manager.Load();
+
+        Assert.Equal(1, desk.State.Value);
+        Assert.False(desk.State.FirstLoad);
+        Assert.Equal(["Save0", "Save0-new"], desk.Names());
+        Assert.Contains((LogLevel.Warning, "Save0-new is not imported; Save0 is put back and the import waits for the next start"), desk.LogLines.Entries);
+
+        desk.Start().Load();
+
+        Assert.Equal(7, desk.State.Value);
+        Assert.Equal(["Save0"], desk.Names());
+    }
+
+    // The next start takes a recovery copy for the state before an interrupted save, so one left behind by a good
+    // save must hold what that save wrote; when it cannot even be updated the log says what the next start does.
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_recovery_copy_that_cannot_be_dropped_after_a_good_save_is_brought_up_to_it(bool updateFails, int nextStartValue)
     {
         desk.Place("Save0", 1);
         var fs = new FaultySaveFileSystem();
-        fs.FailWith = (op, path) => op == SaveFileOperation.Delete && Path.GetFileName(path) == "Save0-Recovery"
-            && fs.Journal.Contains("Replace Save0.tmp -> Save0") ? new IOException("Busy") : null;
+        fs.FailWith = (op, path) => fs.Journal.Contains("Replace Save0.tmp -> Save0") && (op, Path.GetFileName(path)) switch
+        {
+            (SaveFileOperation.Delete, "Save0-Recovery") => true,
+            (SaveFileOperation.Write, "Save0-Recovery.tmp") => updateFails,
+            _ => false,
+        } ? new IOException("Busy") : null;
         ConvertibleSaveManager manager = desk.Start(fs);
         manager.Load();
         desk.LogLines.Clear();
@@ -69,8 +97,33 @@ public sealed class SaveManagerStorageErrorTests : IDisposable
 
         Assert.True(manager.Save());
 
-        Assert.Equal(["Cannot delete Save0-Recovery: Busy"], desk.LogLines.Errors);
         Assert.Equal(2, desk.ValueIn("Save0"));
+        List<string> expectedErrors = ["Cannot delete Save0-Recovery: Busy"];
+        if (updateFails)
+        {
+            expectedErrors.Add("Cannot update Save0-Recovery: Busy; the next start goes back to the state before this save");
+        }
+        Assert.Equal(expectedErrors, desk.LogLines.Errors);
+        desk.Start().Load();
+        Assert.Equal(nextStartValue, desk.State.Value);
+    }
+
+    [Fact]
+    public void A_backup_that_cannot_be_dropped_after_a_good_write_leaves_the_save_in_place()
+    {
+        desk.Place("Save0", 1);
+        ConvertibleSaveManager manager = desk.Start(Failing(SaveFileOperation.Delete, "Save0-backup", new IOException("Busy")));
+        manager.Load();
+        desk.LogLines.Clear();
+        desk.State.Value = 2;
+
+        Assert.True(manager.Save());
+
+        Assert.Equal(["Cannot delete Save0-backup: Busy"], desk.LogLines.Errors);
+        Assert.Equal(2, desk.ValueIn("Save0"));
+        desk.Start().Load();
+        Assert.Equal(2, desk.State.Value);
+        Assert.Equal(["Save0"], desk.Names());
     }
 
     [Fact]

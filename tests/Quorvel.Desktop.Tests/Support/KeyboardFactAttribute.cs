@@ -5,14 +5,17 @@ public sealed class KeyboardFactAttribute : FactAttribute
 {
     public KeyboardFactAttribute()
     {
+        Skip = SkipReason();
+    }
+
+    /// <summary>Why a test that drives a real window through xdotool cannot run here, or null when it can.</summary>
+    public static string? SkipReason()
+    {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            Skip = "No X display: DISPLAY is not set (run under xvfb-run, as .ci/run does).";
+            return "No X display: DISPLAY is not set (run under xvfb-run, as .ci/run does).";
         }
-        else if (!HasXdotool())
-        {
-            Skip = "xdotool is not installed, so no key can be pressed in the window.";
-        }
+        return HasXdotool() ? null : "xdotool is not installed, so no key can be pressed in the window.";
     }
 
     public static bool HasXdotool() =>

@@ -3,6 +3,8 @@ using Quorvel.Desktop.Tests.Support;
 
 namespace Quorvel.Desktop.Tests.Window;
 
+// Keys go to the focused window, which a window opened by a test of this process would take.
+[Collection(WindowCollection.Name)]
 public sealed class KeyScreenshotTests : IDisposable
 {
     private readonly string folder = DesktopProcess.TempFolder();
@@ -20,10 +22,10 @@ public sealed class KeyScreenshotTests : IDisposable
         _ = game.StandardError.ReadToEndAsync();
         try
         {
-            string window = WaitFor(() => Xdotool("search", "--onlyvisible", "--pid", game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), "--name", "Quorvel").Split('\n')[0], "the window never opened");
-            Xdotool("windowfocus", "--sync", window);
+            string window = WindowDriver.FindWindow(game);
+            WindowDriver.Run("xdotool", "windowfocus", "--sync", window);
             // A press in the window's first moments can be lost before its input runs, so it is repeated until one lands.
-            string shot = WaitFor(() => PressF12AndLook(shots), "no picture in the screenshots folder");
+            string shot = WindowDriver.WaitFor(() => PressF12AndLook(shots), "no picture in the screenshots folder");
 
             Assert.Matches(@"screenshot-\d{8}T\d{6}Z\.png$", shot);
             Assert.Equal((540, 960), (PngImage.Read(shot).Width, PngImage.Read(shot).Height));
@@ -38,39 +40,10 @@ public sealed class KeyScreenshotTests : IDisposable
 
     private static string PressF12AndLook(string shots)
     {
-        Xdotool("keydown", "F12");
+        WindowDriver.Run("xdotool", "keydown", "F12");
         Thread.Sleep(150);
-        Xdotool("keyup", "F12");
+        WindowDriver.Run("xdotool", "keyup", "F12");
         Thread.Sleep(350);
         return Directory.Exists(shots) ? Directory.GetFiles(shots, "*.png").FirstOrDefault() ?? "" : "";
-    }
-
-    private static string WaitFor(Func<string> probe, string failure)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            string found = probe().Trim();
-            if (found.Length > 0)
-            {
-                return found;
-            }
-            Thread.Sleep(100);
-        }
-        Assert.Fail(failure);
-        return "";
-    }
-
-    private static string Xdotool(params string[] args)
-    {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        using Process tool = Process.Start(start)!;
-        string output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return output;
     }
 }

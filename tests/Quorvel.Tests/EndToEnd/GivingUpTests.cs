@@ -15,16 +15,7 @@ public sealed class GivingUpTests : IDisposable
     public void Declining_the_second_chance_rings_the_places_not_found_for_a_few_seconds_before_the_lose_screen()
     {
         Player player = folder.StartPlaying();
-        player.TapPlaceToFind();
-        for (int i = 0; i < 3; i++)
-        {
-            player.TapWrongPlace();
-        }
-        SeconChancePresentor secondChance = player.Screen<SeconChancePresentor>();
-        Assert.True(secondChance.IsShowing);
-
-        player.Press(player.View<SeconChancePresentor, SeconChanceView>().BtnNoAds);
-        player.Run.Host.Step();
+        GiveUp(player);
 
         LevelLosePresentor lose = player.Screen<LevelLosePresentor>();
         Assert.False(lose.IsShowing);
@@ -38,6 +29,29 @@ public sealed class GivingUpTests : IDisposable
         player.Run.Host.StepSeconds(GameplayPresenter.MissedPlacesSeconds);
         Assert.True(lose.IsShowing);
         Assert.False(player.Screen<HomePresentor>().IsShowing);
+    }
+
+    public static TheoryData<string> LoseScreenChoices => ["replay", "home"];
+
+    // The level runs again at once, so the places are listed afresh before a frame shows the list empty.
+    [Theory]
+    [MemberData(nameof(LoseScreenChoices))]
+    public void The_places_missed_are_no_longer_ringed_once_the_level_is_played_again(string choice)
+    {
+        Player player = folder.StartPlaying();
+        GiveUp(player);
+        player.Run.Host.StepSeconds(GameplayPresenter.MissedPlacesSeconds);
+        LevelLoseView lose = player.View<LevelLosePresentor, LevelLoseView>();
+
+        player.Press(choice == "replay" ? lose.BtnReplay : lose.BtnHome);
+        if (choice == "home")
+        {
+            player.Press(player.View<HomePresentor, HomeView>().BtnPlay);
+        }
+        player.Run.Host.StepSeconds(1);
+
+        Assert.NotEmpty(player.Context.PlayerData.ListBonudsTouch);
+        Assert.Empty(player.Hud.FoundRings!.Showing);
     }
 
     [Fact]
@@ -63,5 +77,18 @@ public sealed class GivingUpTests : IDisposable
         player.Run.Host.Step();
         Assert.False(video.SceneObject.IsDestroyed);
         Assert.False(prompt.IsShowing);
+    }
+
+    // One place found, then three wrong taps and "no" to the second chance.
+    private static void GiveUp(Player player)
+    {
+        player.TapPlaceToFind();
+        for (int i = 0; i < 3; i++)
+        {
+            player.TapWrongPlace();
+        }
+        Assert.True(player.Screen<SeconChancePresentor>().IsShowing);
+        player.Press(player.View<SeconChancePresentor, SeconChanceView>().BtnNoAds);
+        player.Run.Host.Step();
     }
 }

@@ -5,17 +5,17 @@ namespace ContentGen.Checks;
 
 /// <summary>
 /// Where a level's instruction bubble stands so that it covers none of the level's goals. Everything here is in the
-/// HUD's canvas, 1080 x 1920, y down: the bubble (920 x 300, centred across) hangs at one of a few heights between
-/// the HUD's top bar (172 high) and its lower panel (470 high), and a level takes the first free one.
+/// HUD's canvas, 1080 x 1920, y down: the bubble (920 x 300, centred across) hangs at one of a few heights in the
+/// <see cref="OpenArea"/>, between the HUD's top bar and its lower panel, and a level takes the first free one.
 /// </summary>
 internal static class TaskBubble
 {
-    public const float CanvasWidth = 1080;
-    public const float CanvasHeight = 1920;
+    public const float CanvasWidth = OpenArea.CanvasWidth;
+    public const float CanvasHeight = OpenArea.CanvasHeight;
     private const float Width = 920;
     private const float Height = 300;
-    private const float TopBar = 172;
-    private const float LowerPanel = 470;
+    private const float TopBar = OpenArea.TopBar;
+    private const float LowerPanel = OpenArea.LowerPanel;
     private const float Gap = 42;
 
     /// <summary>The heights of the bubble's top edge, in the order a level tries them: under the top bar, above the lower panel, between.</summary>

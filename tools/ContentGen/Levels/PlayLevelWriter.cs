@@ -42,6 +42,7 @@ internal static class PlayLevelWriter
         };
         var problems = scene.Problems()
             .Concat(bubbleTop == null ? ["the instruction bubble covers a goal wherever it stands"] : [])
+            .Concat(HiddenByHud(scene).Select(id => $"{id} starts partly under the HUD's bars"))
             .Select(p => $"level {names.Number} ({scene.Theme}): {p}").ToList();
         return new LevelResult(names.WorldRow(scene.Mechanic, 1, hearts: scene.Mechanic == "Quiz"), rows, texts, problems);
     }
@@ -66,6 +67,10 @@ internal static class PlayLevelWriter
         scene.Actors().Where(a => a.Drawing != null && !a.Later).Select(a => TaskBubble.OnLevel(a.Drawing!.Reach))
             .Concat(scene.Points().Select(p => TaskBubble.OnLevel(p.X, p.Y)))
             .Concat(scene.Sights().Select(TaskBubble.OnLevel));
+
+    /// <summary>The actors drawn from the start that the HUD's top bar or lower panel would partly cover.</summary>
+    private static IEnumerable<string> HiddenByHud(PlayScene scene) =>
+        scene.Actors().Where(a => a.Drawing != null && !a.Later && !OpenArea.Shows(TaskBubble.OnLevel(a.Drawing.Reach))).Select(a => a.Id);
 
     private static JsonObject Row(string id, string builder, string resource) =>
         new() { ["Id"] = id, ["Tags"] = "", ["BuilderType"] = builder, ["ResourcePath"] = resource };

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Diagnostics;
 using Engine.Objects;
 using Engine.Templates;
 using Quorvel.Actors;
@@ -15,6 +16,9 @@ namespace Quorvel.Commands;
 /// </summary>
 public class LoadWorld : BaseCommand
 {
+    /// <summary>The section of the host's section times that building the world template is timed under.</summary>
+    public const string TemplateSection = "world template";
+
     private readonly World world;
     private readonly string worldId;
     private readonly WorldRepository worldRepo;
@@ -31,6 +35,7 @@ public class LoadWorld : BaseCommand
         WorldData row = worldRepo.FindByWorldId(worldId) ?? throw world.NotFound(worldId, "World id not found " + worldId);
         Transform root = world.WorldView.Root;
         string path = row.TemplatePath ?? "";
+        using SectionTimes.Section _ = root.SceneObject.Host.Sections.Measure(TemplateSection);
         ObjectTemplate template = root.SceneObject.Host.Resources.Load<ObjectTemplate>(path) ?? throw Missing(root, path);
         SceneObject instance = ActorPool.Spawn(template) ?? throw new InvalidOperationException("World template could not be built: " + path);
         instance.Transform.SetLocalPositionAndRotation(Vector3.Zero, Quaternion.Identity);

@@ -8,7 +8,8 @@ namespace Quorvel.Mechanics.Cameras;
 
 /// <summary>
 /// One of the two picture views' cameras: draws into a texture that the view's raw image shows, and pans with a
-/// one-finger drag anywhere on the screen, so both views move together, never beyond the picture.
+/// one-finger drag anywhere on the screen, so both views move together, never beyond the picture; not while the HUD
+/// keeps touches from the level.
 /// </summary>
 public sealed class CameraMovement : Component
 {
@@ -28,6 +29,7 @@ public sealed class CameraMovement : Component
     public Vector3 dragOrigin;
 
     private readonly PointerPan pan = new();
+    private readonly LevelTouchGateLink gate = new();
     private float orthographicSize;
     private float unitsSizeCameraFit;
 
@@ -67,7 +69,7 @@ public sealed class CameraMovement : Component
 
     protected override void LateUpdate()
     {
-        if (camera == null || pan.Step(Host.Fingers, camera) is not { } wanted)
+        if (camera == null || !gate.IsOpen(Host) || pan.Step(Host.Fingers, camera) is not { } wanted)
         {
             return;
         }

@@ -8,7 +8,8 @@ namespace Quorvel.Mechanics.Cameras;
 
 /// <summary>
 /// Turns a tap on a picture view (one finger, still, lifted within <see cref="MaxTapSeconds"/>) into the notice
-/// "ONCLICK" with the tap's screen position and the zoom camera. A touch while another finger is on the screen is ignored.
+/// "ONCLICK" with the tap's screen position and the zoom camera. A touch while another finger is on the screen is ignored,
+/// and so is every touch while the HUD keeps touches from the level.
 /// </summary>
 public sealed class CameraTrigger : Component, IPointerDownHandler, IDragHandler, IPointerUpHandler
 {
@@ -26,13 +27,14 @@ public sealed class CameraTrigger : Component, IPointerDownHandler, IDragHandler
     public float timeTouchDelay;
     public bool StartTimeDelay;
 
+    private readonly LevelTouchGateLink gate = new();
     private Finger? pointer;
 
     /// <summary>A finger went down on the view.</summary>
     public void OnTriggerDown()
     {
         Fingers fingers = Host.Fingers;
-        if (fingers.TouchCount != 1 || PointerOnScreen(fingers) is not { } finger)
+        if (!gate.IsOpen(Host) || fingers.TouchCount != 1 || PointerOnScreen(fingers) is not { } finger)
         {
             return;
         }
@@ -55,7 +57,7 @@ public sealed class CameraTrigger : Component, IPointerDownHandler, IDragHandler
     /// <summary>The finger lifted from the view.</summary>
     public void OnTriggerUp()
     {
-        if (Host.Fingers.TouchCount != 1)
+        if (!gate.IsOpen(Host) || Host.Fingers.TouchCount != 1)
         {
             return;
         }

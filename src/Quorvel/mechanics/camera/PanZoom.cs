@@ -9,6 +9,7 @@ namespace Quorvel.Mechanics.Cameras;
 /// <summary>
 /// Zooms a picture view's camera with a two-finger pinch and the mouse wheel by changing its <see cref="CameraFit"/>'s
 /// units size between <see cref="zoomOutMin"/> and <see cref="zoomOutMax"/>; spreading the fingers shows less of the picture.
+/// Not while the HUD keeps touches from the level.
 /// </summary>
 public sealed class PanZoom : Component
 {
@@ -25,6 +26,7 @@ public sealed class PanZoom : Component
     public float SizeBonudX = 1016f;
     public float SizeBonudY = 776f;
 
+    private readonly LevelTouchGateLink gate = new();
     private float orthographicSize;
     private float unitsSizeCameraFit;
 
@@ -101,6 +103,10 @@ public sealed class PanZoom : Component
 
     protected override void Update()
     {
+        if (!gate.IsOpen(Host))
+        {
+            return;
+        }
         Fingers fingers = Host.Fingers;
         if (fingers.TouchCount == 2 && fingers.Pinch.IsPinching)
         {

@@ -105,6 +105,19 @@ public class Fishing : AutoCancelCommand
         return this;
     }
 
+    /// <summary>
+    /// Scenery at a point of the world, (sizeX, sizeY) units, that the hook and its line cannot pass: a pulled hook stops
+    /// short of it, the line bends round it. Returns this command so that calls chain.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Before <see cref="AsSprings"/>.</exception>
+    [ScriptCallable]
+    public Fishing AddObstacle(string point, float sizeX, float sizeY)
+    {
+        Vector3 p = world.FindPoint(point).Position;
+        Hook.obstacles.Add(new Vector2(p.X, p.Y), new Vector2(sizeX, sizeY));
+        return this;
+    }
+
     /// <summary>Sets the command run once the hook has passed the springs; returns this command so that calls chain.</summary>
     [ScriptCallable]
     public Fishing AddCommandSpringsPassed(BaseCommand command)

@@ -38,6 +38,12 @@ public sealed class RopeHook : Component
     public List<int> listIntId = new();
     public bool isRelased;
 
+    /// <summary>The scenery the hook and its line cannot pass; none unless the level adds some.</summary>
+    public Obstacles obstacles = new();
+
+    // Where the hook last was outside every obstacle, to put it back when the spring pulls it into one.
+    private Vector2 lastFree;
+
     /// <summary>Takes the two ends, the spring between them and the hook's body, and hangs the rope straight down from the start.</summary>
     public void Initialization(Transform startPoint, Transform endPoint, SpringJoint2D springJoint2D, Rigidbody2D endRigidbody2D)
     {
@@ -48,15 +54,16 @@ public sealed class RopeHook : Component
         lineRenderer = GetComponent<LineRenderer>();
         RopeSimulation.Hang(ropeSegments, startPoint.Position, segmentLength, ropeSegLen);
         defaultY = endPoint.Position.Y;
+        lastFree = Flat(endPoint.Position);
     }
 
-    /// <summary>While dragged: the hook jumps to the pointer and the spring lets go of it.</summary>
+    /// <summary>While dragged: the hook jumps to the pointer, or as far towards it as the scenery lets it, and the spring lets go of it.</summary>
     public void UpdatePointHook()
     {
         if (Camera.Main(Host) is { } camera && Pointer() is { } pointer)
         {
-            Vector3 world = camera.ScreenToWorldPoint(pointer.ScreenPosition);
-            Hooking(world with { Z = 0f });
+            lastFree = obstacles.Reach(Flat(Hook.Position), Flat(camera.ScreenToWorldPoint(pointer.ScreenPosition)));
+            Hooking(new Vector3(lastFree, 0f));
         }
         Spring.Enabled = false;
         if (isRelased)
@@ -106,9 +113,26 @@ public sealed class RopeHook : Component
     {
         if (StartPoint != null && EndPoint != null)
         {
-            RopeSimulation.Step(ropeSegments, StartPoint, EndPoint, ropeSegLen, Host.Time.FixedDeltaTime);
+            KeepHookOutOfScenery();
+            RopeSimulation.Step(ropeSegments, StartPoint, EndPoint, ropeSegLen, Host.Time.FixedDeltaTime, obstacles);
         }
     }
+
+    // The spring pulls the hook straight at the start, through whatever lies between, and a fast hook can cross a thin
+    // box within one step: its whole way since the last step is checked, and it stops at the scenery instead.
+    private void KeepHookOutOfScenery()
+    {
+        Vector2 hook = Flat(Hook.Position);
+        Vector2 reached = obstacles.Reach(lastFree, hook);
+        if (reached != hook)
+        {
+            Hook.Position = new Vector3(reached, Hook.Position.Z);
+            Body.Velocity = Vector2.Zero;
+        }
+        lastFree = reached;
+    }
+
+    private static Vector2 Flat(Vector3 position) => new(position.X, position.Y);
 
     protected override void Update()
     {

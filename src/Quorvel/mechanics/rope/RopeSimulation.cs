@@ -7,7 +7,7 @@ namespace Roper;
 /// The rope of the fishing line and of the bridge: points moved by Verlet integration under a gravity of (0, -1)
 /// per step, then pulled back towards their rest distance by a fixed number of passes that pin the first point to the
 /// start node and the last to the end node. The pins act only at the start of each pass, so the last point may end
-/// slightly off its node.
+/// slightly off its node. With obstacles, each pass ends by pushing the points between the ends out of them.
 /// </summary>
 public static class RopeSimulation
 {
@@ -23,8 +23,8 @@ public static class RopeSimulation
         }
     }
 
-    /// <summary>One physics step of <paramref name="dt"/> seconds.</summary>
-    public static void Step(List<RopeSegment> segments, Transform start, Transform end, float segmentLength, float dt)
+    /// <summary>One physics step of <paramref name="dt"/> seconds, the line kept out of <paramref name="obstacles"/> when given.</summary>
+    public static void Step(List<RopeSegment> segments, Transform start, Transform end, float segmentLength, float dt, Obstacles? obstacles = null)
     {
         var gravity = new Vector2(0f, -1f) * dt;
         for (int i = 1; i < segments.Count; i++)
@@ -38,6 +38,20 @@ public static class RopeSimulation
         for (int pass = 0; pass < Passes; pass++)
         {
             ApplyConstraint(segments, start, end, segmentLength);
+            if (obstacles is { Count: > 0 })
+            {
+                PushOut(segments, obstacles);
+            }
+        }
+    }
+
+    private static void PushOut(List<RopeSegment> segments, Obstacles obstacles)
+    {
+        for (int i = 1; i < segments.Count - 1; i++)
+        {
+            RopeSegment point = segments[i];
+            point.posNow = obstacles.PushOut(point.posNow);
+            segments[i] = point;
         }
     }
 

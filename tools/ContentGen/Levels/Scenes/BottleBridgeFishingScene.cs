@@ -1,4 +1,5 @@
 using ContentGen.Art;
+using SkiaSharp;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
 using static ContentGen.Levels.Scenes.PlayTools;
@@ -12,7 +13,16 @@ namespace ContentGen.Levels.Scenes;
 /// </summary>
 internal sealed class BottleBridgeFishingScene : PlayScene
 {
-    private const float TipX = 880, TipY = 560;
+    // The tip reaches out past the bridge's end, so that the line hangs clear of the stone.
+    private const float TipX = 640, TipY = 560;
+
+    // The bridge's deck and its two piers, which the line cannot pass.
+    private static readonly (string Name, SKRect Box)[] Bridge =
+    [
+        ("Deck", new SKRect(700, 700, 1260, 790)),
+        ("LeftPier", new SKRect(760, 790, 840, 1050)),
+        ("RightPier", new SKRect(1120, 790, 1200, 1050)),
+    ];
     private const float BasketX = 1060, BasketY = 700;
 
     // Where the hook hangs still below the tip: the line's spring and gravity hold it there.
@@ -32,7 +42,7 @@ internal sealed class BottleBridgeFishingScene : PlayScene
         Cloud("cloud1", 300, 300, 1.3f),
         Item.Of("river", Flat(Rect(0, 1000, Width, 1200), Palette.Water), Flat(Rect(0, 1550, Width, 650), Palette.DeepWater)),
         Item.Of("ripples", Line(Curve(5, (120, 1040), (180, 1020), (240, 1040))), Line(Curve(5, (500, 1250), (560, 1230), (620, 1250)))),
-        Fish.Of("fish", 560, 1430, 0.6f, Palette.Teal, Palette.Blue, Fish.Pattern.Stripes),
+        Fish.Of("fish", 380, 1450, 0.6f, Palette.Teal, Palette.Blue, Fish.Pattern.Stripes),
         Item.Of("bridge", Solid(Rect(700, 720, 560, 70, 10), Palette.Grey), Solid(Rect(760, 790, 80, 260, 10), Palette.DarkGrey), Solid(Rect(1120, 790, 80, 260, 10), Palette.DarkGrey), Flat(Rect(700, 700, 560, 24), Palette.DarkGrey)),
         Item.Of("basket", Solid(Polygon(10, (990, 620), (1130, 620), (1110, 700), (1010, 700)), Palette.Wood), Line(Stroke(5, (1000, 650), (1120, 650)))),
         Item.Of("rod", Solid(Stroke(14, (1180, 700), (TipX, TipY)), Palette.DarkWood), Solid(Circle(1150, 660, 22), Palette.Grey)),
@@ -45,14 +55,14 @@ internal sealed class BottleBridgeFishingScene : PlayScene
         PlayActor.Drawn(Bottle("Bottle", 210, 1100)),
     ];
 
-    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Basket", BasketX, BasketY - 30)];
+    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Basket", BasketX, BasketY - 30), .. SceneryPoints(Bridge)];
 
     // Hooked, the bottle flies up into the basket on the bridge.
-    public override string Play(string templatePrefix) => """
+    public override string Play(string templatePrefix) => $$"""
         local caught = f:WaitAll()
         caught:Add(f:MoveToPoint("Bottle", "Bottle", "Basket", 0.9))
         caught:Add(f:Scale("Bottle", 1, 0.6, 0.9))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Bottle", 1.6, 1.4):AddCommandSpringsPassed(caught))
+        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Bottle", 1.6, 1.4):AddCommandSpringsPassed(caught){{SceneryCalls(Bridge)}})
 
         """;
 

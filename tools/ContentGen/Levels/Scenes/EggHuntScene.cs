@@ -52,7 +52,7 @@ internal sealed class EggHuntScene : PlayScene
 
     public override IReadOnlyList<PlayActor> Actors() =>
     [
-        PlayActor.Drawn(Magnifier(760, 1620)),
+        PlayActor.Drawn(Magnifier(900, 1450)),
         .. Eggs.Select((e, i) => PlayActor.Drawn(Egg($"Egg{i + 1}", e.X, e.Y, 2f, e.Colour), later: true)),
     ];
 

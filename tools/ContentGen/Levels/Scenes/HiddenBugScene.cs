@@ -53,7 +53,7 @@ internal sealed class HiddenBugScene : PlayScene
 
     public override IReadOnlyList<PlayActor> Actors() =>
     [
-        PlayActor.Drawn(Magnifier(620, 1470)),
+        PlayActor.Drawn(Magnifier(620, 1450)),
         PlayActor.Drawn(Beetle("Beetle", BugX, BugY, 2.2f), later: true),
     ];
 

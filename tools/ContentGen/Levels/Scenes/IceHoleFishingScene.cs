@@ -1,4 +1,5 @@
 using ContentGen.Art;
+using SkiaSharp;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
 using static ContentGen.Levels.Scenes.PlayTools;
@@ -13,7 +14,11 @@ namespace ContentGen.Levels.Scenes;
 internal sealed class IceHoleFishingScene : PlayScene
 {
     private const float TipX = 460, TipY = 640;
-    private const float IceTop = 1000;
+    private const float IceTop = 1000, IceHigh = 110, HoleLeft = TipX - 80, HoleRight = TipX + 80;
+
+    // The sheets of ice either side of the hole, which the line cannot cut through.
+    private static readonly (string Name, SKRect Box)[] Ice =
+        [("IceLeft", new SKRect(-20, IceTop, HoleLeft, IceTop + IceHigh)), ("IceRight", new SKRect(HoleRight, IceTop, Width + 20, IceTop + IceHigh))];
 
     // Where the hook hangs still below the tip: the line's spring and gravity hold it there.
     private const float HookDrop = 840;
@@ -31,7 +36,7 @@ internal sealed class IceHoleFishingScene : PlayScene
         Area("sky", Hex(0xCFE8F5), 0, 0, Width, IceTop),
         Item.Of("mountains", Solid(Polygon(16, (600, IceTop), (850, 640), (1100, IceTop)), Palette.White), Solid(Polygon(16, (900, IceTop), (1120, 720), (1300, IceTop)), Hex(0xE8F4FA))),
         Item.Of("water", Flat(Rect(0, IceTop + 110, Width, 1090), Palette.Water), Flat(Rect(0, 1600, Width, 600), Palette.DeepWater)),
-        Item.Of("ice", Solid(Rect(-20, IceTop, TipX - 80 + 20, 110, 10), Palette.White), Solid(Rect(TipX + 80, IceTop, Width - TipX - 60, 110, 10), Palette.White)),
+        Item.Of("ice", [.. Ice.Select(ice => Solid(Rect(ice.Box.Left, ice.Box.Top, ice.Box.Width, ice.Box.Height, 10), Palette.White))]),
         Pine("pine", 160, IceTop, 1.6f, Palette.DarkLeaf, snow: true),
         Item.Of("penguin", Solid(Ellipse(280, 900, 70, 95), Palette.Navy), Flat(Ellipse(290, 920, 45, 70), Palette.White),
             Flat(Circle(300, 840, 8), Outline), Solid(Polygon(2, (320, 850), (350, 860), (320, 870)), Palette.Orange),
@@ -47,13 +52,13 @@ internal sealed class IceHoleFishingScene : PlayScene
         PlayActor.Drawn(Fish.Of("Fish", 1000, 1300, 0.8f, Palette.Orange, Palette.Red, Fish.Pattern.Stripes)),
     ];
 
-    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Penguin", 140, 950)];
+    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Penguin", 140, 950), .. SceneryPoints(Ice)];
 
-    public override string Play(string templatePrefix) => """
+    public override string Play(string templatePrefix) => $$"""
         local caught = f:WaitAll()
         caught:Add(f:MoveToPoint("Fish", "Fish", "Penguin", 0.9))
         caught:Add(f:Scale("Fish", 1, 0.5, 0.9))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
+        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught){{SceneryCalls(Ice)}})
 
         """;
 }

@@ -45,7 +45,7 @@ internal sealed class LadybirdMeadowScene : PlayScene
 
     public override IReadOnlyList<PlayActor> Actors() =>
     [
-        PlayActor.Drawn(Magnifier(760, 1640)),
+        PlayActor.Drawn(Magnifier(760, 1450)),
         PlayActor.Drawn(Ladybird("Ladybird", BugX, BugY, 2.4f), later: true),
     ];
 

@@ -48,7 +48,7 @@ internal sealed class NightUfoScene : PlayScene
 
     public override IReadOnlyList<PlayActor> Actors() =>
     [
-        PlayActor.Drawn(Magnifier(560, 1560)),
+        PlayActor.Drawn(Magnifier(560, 1450)),
         PlayActor.Drawn(Ufo("Ufo", UfoX, UfoY, 2.2f), later: true),
     ];
 

@@ -55,7 +55,7 @@ internal sealed class PantryMiceScene : PlayScene
 
     public override IReadOnlyList<PlayActor> Actors() =>
     [
-        PlayActor.Drawn(Magnifier(620, 1640)),
+        PlayActor.Drawn(Magnifier(620, 1450)),
         PlayActor.Drawn(Mouse("Mouse1", Mouse1X, Mouse1Y, 2.2f), later: true),
         PlayActor.Drawn(Mouse("Mouse2", Mouse2X, Mouse2Y, 2.2f), later: true),
     ];

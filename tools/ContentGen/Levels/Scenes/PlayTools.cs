@@ -25,6 +25,16 @@ internal static class PlayTools
         Solid(Rect(x - 16, knotY - 70, 32, 140, 8), Palette.DarkWood),
         Solid(Rect(x - 22, knotY - 8, 44, 16, 6), Palette.Wood));
 
+    /// <summary>The named points at the middle of scenery boxes (background pixels) that a fishing line cannot pass.</summary>
+    public static IEnumerable<(string Name, float X, float Y)> SceneryPoints(IEnumerable<(string Name, SKRect Box)> scenery) =>
+        scenery.Select(s => (s.Name, s.Box.MidX, s.Box.MidY));
+
+    /// <summary>The calls, chained on a fishing command, that make the line stop at each scenery box.</summary>
+    public static string SceneryCalls(IEnumerable<(string Name, SKRect Box)> scenery) => string.Concat(scenery.Select(s =>
+        FormattableString.Invariant($":AddObstacle(\"{s.Name}\", {s.Box.Width / PixelsPerUnit}, {s.Box.Height / PixelsPerUnit})")));
+
+    private const float PixelsPerUnit = Checks.DifferenceCheck.PixelsPerUnit;
+
     /// <summary>Lua setup lines that hand the magnifier to the player.</summary>
     public const string MagnifierSetup = """
         setup:Add(f:AllowInput("Magnifier", true))

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Objects;
+using Quorvel;
+using Quorvel.Autoplay;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// The "switch" mode: the game plays its levels itself from level 1 through the real finger path (the autoplayer
+/// presses the level-complete screen's next button), and for every switch to the next level prints the extra work it
+/// cost, split into the teardown of the old level, its script (without the world template), the world template, the
+/// save that the next button makes, the extra drawing and the rest, and the longest frame of the switch. The loading
+/// screen's fade is a deliberate wait of the level session; its frames belong to the switch, but the wait itself is not
+/// work. "Extra" is measured against the new level's steady frame, the median of the frames right after the switch.
+/// </summary>
+internal static class LevelSwitches
+{
+    // The frames after a switch whose median is the new level's steady frame.
+    private const int SteadyFrames = 30;
+
+    public static int Run(string data, int switches, bool uncapped)
+    {
+        var host = Program.StartGame(data, level: 1);
+        Autoplayer.Enable(host);
+        var node = new SceneObject("SwitchProbe", host);
+        node.DontDestroyOnLoad();
+        SwitchProbe probe = node.AddComponent<SwitchProbe>();
+        probe.Switches = switches;
+        probe.Uncapped = uncapped;
+        if (!host.Run())
+        {
+            Console.Error.WriteLine("The window could not be opened: run it under xvfb-run.");
+            return 1;
+        }
+        Report(probe, uncapped);
+        return 0;
+    }
+
+    private static void Report(SwitchProbe probe, bool uncapped)
+    {
+        List<SwitchProbe.Frame> frames = probe.Frames;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level switches{(uncapped ? " uncapped" : " at the 60 fps cap")}; extra = beyond the median of the {SteadyFrames} frames after the switch; " +
+            $"the loading screen's fade, a wait of {GameplayScene.FadeSeconds * 1000:F0} ms, is not work"));
+        Console.WriteLine("switch  frames  teardown  script  template  save  drawing  other  = work ms   longest frame ms  (steady frame ms)");
+        var works = new List<double>();
+        var longest = new List<double>();
+        for (int n = 0; n < probe.Starts.Count; n++)
+        {
+            int start = probe.Starts[n];
+            int end = start + 1;
+            while (end + 1 < frames.Count && frames[end].Loading)
+            {
+                end++;
+            }
+            if (end + SteadyFrames >= frames.Count)
+            {
+                break;
+            }
+            (double work, double max) = ReportSwitch(n + 1, frames, start, end);
+            works.Add(work);
+            longest.Add(max);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"median work {Program.Median(works):F1} ms, max {works.DefaultIfEmpty().Max():F1}; median longest frame {Program.Median(longest):F1} ms, max {longest.DefaultIfEmpty().Max():F1}"));
+    }
+
+    private static (double Work, double Longest) ReportSwitch(int number, List<SwitchProbe.Frame> frames, int first, int last)
+    {
+        double steadyWall = Program.Median(Enumerable.Range(last + 1, SteadyFrames).Select(i => Wall(frames, i)).ToList());
+        double steadyRender = Program.Median(Enumerable.Range(last + 1, SteadyFrames).Select(i => frames[i].Render.TotalMilliseconds).ToList());
+        double teardown = 0, script = 0, template = 0, save = 0, drawing = 0, extra = 0, longest = 0;
+        for (int i = first; i <= last; i++)
+        {
+            SwitchProbe.Frame f = frames[i];
+            teardown += f.Teardown.TotalMilliseconds;
+            template += f.Template.TotalMilliseconds;
+            script += (f.Script - f.Template).TotalMilliseconds;
+            save += f.Save.TotalMilliseconds;
+            drawing += Math.Max(0, f.Render.TotalMilliseconds - steadyRender);
+            extra += Math.Max(0, Wall(frames, i) - steadyWall);
+            longest = Math.Max(longest, Wall(frames, i));
+        }
+        double other = Math.Max(0, extra - teardown - script - template - save - drawing);
+        double work = teardown + script + template + save + drawing + other;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{number,6}  {last - first + 1,6}  {teardown,8:F1}  {script,6:F1}  {template,8:F1}  {save,4:F1}  {drawing,7:F1}  {other,5:F1}  = {work,7:F1}   {longest,16:F1}  ({steadyWall:F1})"));
+        return (work, longest);
+    }
+
+    private static double Wall(List<SwitchProbe.Frame> frames, int i) =>
+        i == 0 ? 0 : Stopwatch.GetElapsedTime(frames[i - 1].Timestamp, frames[i].Timestamp).TotalMilliseconds;
+}
