@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using Engine.Input.Autoplay;
 using Engine.Objects;
 using Engine.Raylib.Rendering;
 
@@ -21,13 +23,28 @@ internal sealed class FrameProbe : Component
     /// <summary>Told to count from the first measured frame on; none by default.</summary>
     public AllocationSampler? Sampler { get; set; }
 
+    /// <summary>A finger drags to and fro over the upper picture view all the time, as a player pans it.</summary>
+    public bool Touching { get; set; }
+
     // Room for the longest runs made, so that noting a frame allocates nothing.
     public List<Sample> Samples { get; } = new(8192);
 
+    private readonly GesturePlayer finger = new();
+    private readonly Gesture[] drags =
+        [Gesture.Drag(new Vector2(200f, 730f), new Vector2(340f, 700f), step: 12f), Gesture.Drag(new Vector2(340f, 700f), new Vector2(200f, 730f), step: 12f)];
+
     private int seen;
+
+    protected override void OnEnable() => Host.Fingers.AddSource(finger);
+
+    protected override void OnDisable() => Host.Fingers.RemoveSource(finger);
 
     protected override void Update()
     {
+        if (Touching && finger.IsIdle)
+        {
+            finger.Play(drags[finger.Played % drags.Length]);
+        }
         if (Uncapped)
         {
             Host.Time.TargetFrameRate = 0;

@@ -13,7 +13,9 @@ namespace Game.Benchmarks;
 /// Runs the shipped game in a window (under xvfb-run on a machine without a display) on one screen: the home screen
 /// ("home") or a level played at once ("level N"), and prints per frame, as medians over the measured frames after a
 /// warm-up: the wall time, the process's CPU time, the bytes the main thread allocated and the texture changes (about
-/// the draw calls) and the cameras drawn. "--uncapped" sets the game's 60 fps cap aside; "--allocations" also lists
+/// the draw calls) and the cameras drawn. "--uncapped" sets the game's 60 fps cap aside; "--touch" keeps a finger
+/// dragging over the upper picture view; "switch" plays levels one after the other (see <see cref="LevelSwitches"/>);
+/// "--allocations" also lists
 /// the types the measured frames allocated most, from the runtime's allocation samples. Run it from the repository (it reads ./content).
 /// </summary>
 internal static class Program
@@ -22,18 +24,18 @@ internal static class Program
     {
         if (args.Length == 0 || args[0] is not ("home" or "level" or "switch"))
         {
-            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--frames N] [--switches N] [--allocations]");
+            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--touch] [--frames N] [--switches N] [--allocations]");
             return 2;
         }
         if (args[0] == "switch")
         {
             return InDataFolder(data => LevelSwitches.Run(data, Option(args, "--switches") ?? 8, args.Contains("--uncapped")));
         }
-        int? level = args[0] == "level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : null;
-        bool uncapped = args.Contains("--uncapped");
+        var screen = new Screen(
+            args[0] == "level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : null,
+            args.Contains("--uncapped"), args.Contains("--touch"), Option(args, "--frames") ?? 300);
         using AllocationSampler? sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
-        int frames = Option(args, "--frames") ?? 300;
-        return InDataFolder(data => Run(level, uncapped, frames, data, sampler));
+        return InDataFolder(data => Run(screen, data, sampler));
     }
 
     private static int InDataFolder(Func<string, int> run)
@@ -64,21 +66,22 @@ internal static class Program
         return host;
     }
 
-    private static int Run(int? level, bool uncapped, int frames, string data, AllocationSampler? sampler)
+    private static int Run(Screen screen, string data, AllocationSampler? sampler)
     {
-        RaylibHost host = StartGame(data, level);
+        RaylibHost host = StartGame(data, screen.Level);
         var node = new SceneObject("FrameProbe", host);
         node.DontDestroyOnLoad();
         FrameProbe probe = node.AddComponent<FrameProbe>();
-        probe.Uncapped = uncapped;
-        probe.Frames = frames;
+        probe.Uncapped = screen.Uncapped;
+        probe.Touching = screen.Touching;
+        probe.Frames = screen.Frames;
         probe.Sampler = sampler;
         if (!host.Run())
         {
             Console.Error.WriteLine("The window could not be opened: run it under xvfb-run.");
             return 1;
         }
-        Report(level, uncapped, probe.Samples);
+        Report(screen, probe.Samples);
         foreach ((string type, long bytes) in sampler?.Top(12) ?? [])
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {bytes / 1024,8} KB sampled  {type}"));
@@ -86,7 +89,7 @@ internal static class Program
         return 0;
     }
 
-    private static void Report(int? level, bool uncapped, List<FrameProbe.Sample> samples)
+    private static void Report(Screen screen, List<FrameProbe.Sample> samples)
     {
         var wall = new List<double>();
         var cpu = new List<double>();
@@ -101,11 +104,14 @@ internal static class Program
             changes.Add(samples[i].TextureChanges);
             cameras.Add(samples[i].Cameras);
         }
-        string screen = level is int n ? $"level {n}" : "home";
+        string name = (screen.Level is int n ? $"level {n}" : "home") + (screen.Touching ? " touched" : "");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{screen}{(uncapped ? " uncapped" : " at the 60 fps cap")}, {wall.Count} frames: wall {Median(wall):F2} ms, CPU {Median(cpu):F2} ms, " +
+            $"{name}{(screen.Uncapped ? " uncapped" : " at the 60 fps cap")}, {wall.Count} frames: wall {Median(wall):F2} ms, CPU {Median(cpu):F2} ms, " +
             $"{Median(bytes):F0} bytes (mean {bytes.Average():F0}), {Median(changes):F0} texture changes, {Median(cameras):F0} cameras drawn a frame"));
     }
+
+    /// <summary>What one run measures: a level started at once or the home screen, with or without the cap and a finger.</summary>
+    private sealed record Screen(int? Level, bool Uncapped, bool Touching, int Frames);
 
     internal static double Median(List<double> values)
     {

@@ -81,7 +81,7 @@ public sealed class Fingers
         }
         active.Clear();
         Pinch = FingerPinch.None;
-        Listeners.Invoke(host.Log, Cleared, static h => h(), "fingers-cleared");
+        Listeners.Invoke(host.Log, Cleared, "fingers-cleared");
     }
 
     internal void Update()
@@ -178,7 +178,7 @@ public sealed class Fingers
         raising.Clear();
     }
 
-    private void Raise(Action<Finger>? handlers, Finger finger, string what) => Listeners.Invoke(host.Log, handlers, h => h(finger), what);
+    private void Raise(Action<Finger>? handlers, Finger finger, string what) => Listeners.Invoke(host.Log, handlers, finger, what);
 
     private int IndexOf(int id)
     {

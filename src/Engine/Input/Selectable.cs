@@ -52,7 +52,7 @@ public sealed class Selectable : Component
         }
         IsSelected = true;
         SelectingFinger = finger;
-        Listeners.Invoke(Host.Log, Selected, h => h(finger), "selected");
+        Listeners.Invoke(Host.Log, Selected, finger, "selected");
     }
 
     /// <summary>Ends the selection and raises <see cref="Deselected"/>; does nothing when not selected.</summary>
@@ -64,7 +64,7 @@ public sealed class Selectable : Component
         }
         IsSelected = false;
         SelectingFinger = null;
-        Listeners.Invoke(Host.Log, Deselected, static h => h(), "deselected");
+        Listeners.Invoke(Host.Log, Deselected, "deselected");
     }
 
     /// <summary>

@@ -42,11 +42,24 @@ public sealed class TextMesh : Renderer, IFadeable
             {
                 return null;
             }
-            string[] lines = Text.Split('\n');
-            float width = lines.Max(l => l.Length) * LineHeight;
-            float height = lines.Length * LineHeight;
+            (int longest, int lines) = Lines(Text);
+            float width = longest * LineHeight;
+            float height = lines * LineHeight;
             var p = Transform.Position;
             return new Rect(p.X - width, p.Y - height, 2 * width, 2 * height);
         }
+    }
+
+    // Culling asks every frame for every camera, so the lines are counted in place rather than split.
+    private static (int Longest, int Count) Lines(ReadOnlySpan<char> text)
+    {
+        int longest = 0, count = 1;
+        for (int end = text.IndexOf('\n'); end >= 0; end = text.IndexOf('\n'))
+        {
+            longest = Math.Max(longest, end);
+            count++;
+            text = text[(end + 1)..];
+        }
+        return (Math.Max(longest, text.Length), count);
     }
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Frame;
@@ -204,19 +205,35 @@ public sealed class UISystem : IPointerOverUI
         {
             return;
         }
-        foreach (Component c in target.Components.ToArray())
+        // A handler may add or remove components, so walk a copy; a rented one, since drags send every frame.
+        IReadOnlyList<Component> components = target.Components;
+        int count = components.Count;
+        Component[] copy = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c is T handler && c.IsActiveAndEnabled)
+            for (int i = 0; i < count; i++)
             {
-                try
+                copy[i] = components[i];
+            }
+            for (int i = 0; i < count; i++)
+            {
+                Component c = copy[i];
+                if (c is T handler && c.IsActiveAndEnabled)
                 {
-                    call(handler, data);
-                }
-                catch (Exception ex)
-                {
-                    host.Log.Error($"{c} threw while handling {typeof(T).Name}: {ex}");
+                    try
+                    {
+                        call(handler, data);
+                    }
+                    catch (Exception ex)
+                    {
+                        host.Log.Error($"{c} threw while handling {typeof(T).Name}: {ex}");
+                    }
                 }
             }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(copy, clearArray: true);
         }
     }
 }

@@ -90,6 +90,25 @@ public sealed class BackTests
         Assert.Equal(0, s.Reloads);
     }
 
+    [Fact]
+    public void Escape_on_the_home_screen_cancels_its_play_again_prompt_and_leaves_the_home_screen_open()
+    {
+        using var s = new ScreenScene(7);
+        s.Progress(3);
+        s.Hud.Hide();
+        s.Screens.Home.Show();
+        ResetLevelView prompt = s.Screens.Home.View!.ResetLevelView!;
+        s.Tap(s.Screens.Home.Levels[1].BtnLevel);
+        Assert.True(prompt.IsShowing);
+
+        Escape(s);
+
+        Assert.False(prompt.IsShowing);
+        Assert.True(s.Screens.Home.IsShowing);
+        Assert.Empty(s.Messages);
+        Assert.Empty(s.Saves.Saves);
+    }
+
     private static string[] Showing(ScreenScene s) =>
         s.Screens.All.Where(p => p.IsShowing).Select(p => p.GetType().Name).ToArray();
 }

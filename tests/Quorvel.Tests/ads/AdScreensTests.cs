@@ -76,6 +76,31 @@ public class AdScreensTests
         Assert.Empty(host.FindObjectsOfType<FullScreenAdView>());
     }
 
+    // As a phone pauses the game behind an ad: a level's instruction must not time out unseen behind it.
+    [Fact]
+    public void The_game_clock_stands_still_behind_a_full_screen_ad_and_runs_on_at_its_old_pace_once_it_closes()
+    {
+        host.Time.TimeScale = 0.5f;
+        bool waited = false;
+        _ = host.Scheduler.Run(async () =>
+        {
+            await host.Scheduler.Seconds(1f);
+            waited = true;
+        });
+        ShownRewardedVideo();
+        host.StepSeconds(3);
+        bool waitedBehindAd = waited;
+
+        TapClose();
+        float afterClose = host.Time.TimeScale;
+        host.StepSeconds(2.5f);
+
+        Assert.Equal(["rewarded hint Hint", "closed"], events);
+        Assert.False(waitedBehindAd);
+        Assert.Equal(0.5f, afterClose);
+        Assert.True(waited);
+    }
+
     [Fact]
     public void A_rewarded_video_closed_early_grants_nothing()
     {
@@ -107,6 +132,7 @@ public class AdScreensTests
         TapClose();
         Tap(new Vector2(540, 300));
         Assert.Empty(events);
+        Assert.Equal(1f, screens.Current!.CloseButton.TargetGraphic!.Tint.A);
         host.StepSeconds(2);
         TapClose();
 

@@ -192,9 +192,10 @@ public sealed class AudioMixer
     {
         try
         {
-            while (ContinuePlaying())
+            // One wait polled every frame: a new wait each frame would allocate every frame the music plays.
+            if (ContinuePlaying())
             {
-                await host.Scheduler.NextFrame();
+                await host.Scheduler.Until(() => !ContinuePlaying());
             }
         }
         finally

@@ -25,14 +25,22 @@ public sealed class AdScreens : IAdSurface
 
     public IReadOnlyCollection<BannerStripView> Banners => banners.Values;
 
+    /// <summary>
+    /// Shows <paramref name="ad"/> over everything and stops the game clock until it closes, as a phone pauses the game
+    /// behind a full-screen ad: nothing the ad hides moves on or runs out meanwhile (the level's instruction, a
+    /// countdown). The ad itself counts down in real time.
+    /// </summary>
     public void Present(FullScreenAd ad)
     {
         FullScreenAdView view = FullScreenAdView.Create(Canvas().SceneObject, ad);
         // Banners are drawn below the full-screen ad, which is the last child.
         view.Transform.SetAsLastSibling();
         Current = view;
+        float timeScale = host.Time.TimeScale;
+        host.Time.TimeScale = 0f;
         ad.Closed += () =>
         {
+            host.Time.TimeScale = timeScale;
             if (Current == view)
             {
                 Current = null;

@@ -57,6 +57,8 @@ internal static class AdWidgets
         Image background = Fill(node, color);
         Button button = node.AddComponent<Button>();
         button.TargetGraphic = background;
+        // Opaque while it cannot be pressed too: an ad covers the game, which must not show through its buttons.
+        button.DisabledColor = button.DisabledColor with { A = 1f };
         button.OnClick.AddListener(onClick);
         return button;
     }

@@ -1,6 +1,7 @@
 using Engine.Objects;
 using Engine.Rendering;
 using Engine.Templates;
+using Engine.UI;
 using QV.EventSystem;
 using QV.Localization;
 using QV.UI;
@@ -13,7 +14,7 @@ namespace Quorvel.UI.Screens;
 /// or the levels done) runs a chosen one in place; a level already done asks first whether to play it again. A tap on
 /// a locked level says which level opens it, and the levels-done tab with none done says so instead of staying empty.
 /// </summary>
-public sealed class HomePresentor : ScreenPresenter
+public sealed class HomePresentor : ScreenPresenter, IClosableScreen
 {
     public const string WorldPrefix = "Worlds/DifferentLevel";
 
@@ -37,6 +38,14 @@ public sealed class HomePresentor : ScreenPresenter
     public IReadOnlyList<LevelItemSelect> LevelsCompleted => listLevelCompleted;
 
     public HomeView? View => homeView;
+
+    public Canvas? Canvas => homeView?.Canvas;
+
+    // The back action finds the home screen only while its play-again prompt is open, and cancels the prompt: the home
+    // screen itself decides the game's flow and stays.
+    bool IClosableScreen.IsShowing => IsShowing && homeView?.ResetLevelView?.IsShowing == true;
+
+    void IClosableScreen.CloseByBack() => homeView?.ResetLevelView?.Hide();
 
     /// <summary>The grid's height for <paramref name="count"/> cells: three a row, and two rows of margin.</summary>
     public float GridHeight(int count) => LevelCells.GridHeight(count, sizeItemsLevel, marginRows: 2);

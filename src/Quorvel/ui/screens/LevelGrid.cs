@@ -26,8 +26,10 @@ public sealed class LevelGrid : Component
         rect.RefreshChain();
         float columnWidth = rect.Size.X / Columns;
         int index = 0;
-        foreach (Transform child in Transform.Children)
+        // Indexed: it runs every frame, and enumerating the read-only list would allocate its enumerator.
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
+            Transform child = Transform.GetChild(i);
             if (!child.SceneObject.ActiveSelf)
             {
                 continue;
