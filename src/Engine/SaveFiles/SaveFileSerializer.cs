@@ -46,11 +46,18 @@ public sealed class SaveFileSerializer
     }
 
     /// <summary>
-    /// Derives, on a worker thread, the key that sealed writes with <paramref name="settings"/> will use, so that the
-    /// first save of a run does not spend the key derivation on the loop; a write made before it is done waits for it.
+    /// Gets the first write of a <typeparamref name="T"/> with <paramref name="settings"/> ready on a worker thread: the
+    /// key that seals it is derived and the JSON serializer learns the type, so that the first save of a run spends
+    /// neither on the loop. A write made before the key is ready waits for it.
     /// </summary>
-    public Task PrepareWriteKey(SaveFileSettings settings) =>
-        settings.Encrypt ? Task.Run(() => keys.ForWriting(settings)) : Task.CompletedTask;
+    public Task PrepareWrite<T>(SaveFileSettings settings) where T : new() => Task.Run(() =>
+    {
+        if (settings.Encrypt)
+        {
+            keys.ForWriting(settings);
+        }
+        _ = JsonSerializer.Serialize(new T(), settings.Json);
+    });
 
     /// <summary>Writes <paramref name="value"/> as the entry's new content.</summary>
     public void Write<T>(string name, T value, SaveFileSettings settings)

@@ -90,7 +90,7 @@ public class GameServices
     {
         var files = new SaveFileSerializer(SaveDirectory);
         SaveFileSettings fileSettings = SaveSettingsVer0.From(SaveKeyFile.Load(Host.Options.DataDirectory, Settings, Host.Log), Host.Log);
-        _ = files.PrepareWriteKey(fileSettings);
+        _ = files.PrepareWrite<SaveRootVer0>(fileSettings);
         var manager = new ConvertibleSaveManager(context, files, Host.Log, Options.Clock);
         manager.AddSaveLoadStrategy(
             new GameSaverVer0(context, files, fileSettings, Host.Log, Options.Clock),

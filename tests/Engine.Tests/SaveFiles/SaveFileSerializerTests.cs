@@ -119,10 +119,10 @@ public sealed class SaveFileSerializerTests : IDisposable
     }
 
     [Fact]
-    public async Task Writes_made_while_the_key_is_prepared_and_after_share_the_prepared_salt()
+    public async Task Writes_made_while_the_first_write_is_prepared_and_after_share_the_prepared_salt()
     {
         SaveFileSerializer files = Serializer();
-        Task prepared = files.PrepareWriteKey(Sealed);
+        Task prepared = files.PrepareWrite<Sample>(Sealed);
         files.Write("during", new Sample { Level = 1 }, Sealed);
         await prepared;
         files.Write("after", new Sample { Level = 2 }, Sealed);
@@ -132,7 +132,7 @@ public sealed class SaveFileSerializerTests : IDisposable
         Assert.Equal(salts[0], salts[1]);
         Assert.Equal(1, files.Read<Sample>("during", Sealed).Level);
         Assert.Equal(2, files.Read<Sample>("after", Sealed).Level);
-        Assert.True(files.PrepareWriteKey(SaveFileSettings.Default).IsCompletedSuccessfully);
+        await files.PrepareWrite<Sample>(SaveFileSettings.Default);
     }
 
     [Fact]
