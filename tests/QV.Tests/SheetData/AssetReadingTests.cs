@@ -168,6 +168,11 @@ public class AssetReadingTests
         { """{"Sample":[{"Id":"a"}""", "the text is not JSON" },
         { """{"Sample":[{"Id":"a"},]}""", "the text is not JSON" },
         { "not json at all", "the text is not JSON" },
+        { "true", "the root is a boolean, not an object" },
+        { "\"rows\"", "the root is a string, not an object" },
+        { """{"Sample":null}""", "sheet 'Sample' is null, not an array of rows" },
+        { """{"Sample":{"Id":"a"}}""", "sheet 'Sample' is an object, not an array of rows" },
+        { """{"Sample":[[]]}""", "sheet 'Sample' row 0 is an array, not an object" },
     };
 
     [Theory]
@@ -180,6 +185,44 @@ public class AssetReadingTests
 
         Assert.StartsWith("[RSDAsset] DeserializeData : " + reason, Assert.Single(log.Errors));
         Assert.Equal("kept", Assert.Single(asset.GetSheet<SampleRow>()).Id);
+    }
+
+    [Fact]
+    public void A_derived_row_class_is_filled_base_members_first()
+    {
+        var desc = new RSDSheetDesc("Derived", typeof(DerivedRow).FullName!);
+        RSDAsset asset = Sheets.Mini(out MemoryLogSink log, """{"Derived":[{"Extra":"e","Id":"d1","Name":"n","Base":"b"}]}""", desc);
+
+        DerivedRow row = Assert.Single(asset.GetSheet<DerivedRow>());
+
+        Assert.Equal(("d1", "n", "e", "b"), (row.Id, row.Name, row.Extra, row.Base));
+        Assert.Equal(["Id", "Name", "Extra"], row.Assigned);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void Boolean_and_number_cells_give_their_text_to_text_columns()
+    {
+        RSDAsset asset = Sheets.Mini(out _, """{"Sample":[{"Id":1.50,"Name":false,"Note":true},{"Id":"2","Name":true,"Flag":false}]}""");
+
+        SampleRow first = asset.GetFromSheet<SampleRow>("1.50")!;
+        SampleRow second = asset.GetFromSheet<SampleRow>("2")!;
+
+        Assert.Equal(("false", "true"), (first.Name, first.Note));
+        Assert.Equal(("true", false), (second.Name, second.Flag));
+    }
+
+    [Fact]
+    public void Ids_are_listed_only_once_rows_are_read_and_only_for_sheets_that_have_them()
+    {
+        var sink = new MemoryLogSink();
+        RSDAsset unread = Sheets.Asset(sink, """{"Sample":[{"Id":"a"}]}""");
+        RSDAsset asset = Sheets.Mini(out _, """{"Sample":[{"Id":"a"},{"Id":"b"}]}""");
+
+        Assert.Empty(unread.GetIds("Sample"));
+        Assert.Equal(["a", "b"], asset.GetIds("Sample"));
+        Assert.Empty(asset.GetIds("Other"));
+        Assert.True(asset.HasData);
     }
 
     [Fact]

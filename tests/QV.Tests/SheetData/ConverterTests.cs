@@ -44,6 +44,8 @@ public class ConverterTests
         Assert.Equal(new[] { "a", "b", "c" }, (string?[])converter.Convert("a, b,c", typeof(string[]))!);
         Assert.Equal(new[] { "a", null, "b" }, (string?[])converter.Convert("a,,b", typeof(string[]))!);
         Assert.Equal(new List<int> { 1, 0, 3 }, converter.Convert("1, x ,3", typeof(List<int>)));
+        Assert.Equal(new List<int> { 1, 0, 3 }, converter.Convert("1,,3", typeof(List<int>)));
+        Assert.Equal(new List<Kind> { Kind.Ads, Kind.Level }, converter.Convert("ads,bogus", typeof(List<Kind>)));
         Assert.Equal(new List<Kind> { Kind.Ads, Kind.Level }, converter.Convert("ads,level", typeof(IReadOnlyList<Kind>)));
         Assert.Null(converter.Convert("1,2", typeof(Dictionary<int, int>)));
     }

@@ -33,6 +33,9 @@ public sealed class FetchEdgeTests
 
         Assert.Equal((Shipped, "fresh"), afterRead);
         Assert.Equal((Fresh, "shipped"), (asset.CachedJsonData, asset.GetSheet<SampleRow>()[0].Id));
+        Assert.Equal(
+            ["[RSDAsset] PullData : Do not cache, Deserialize", "[RSDAsset] PullData : Cache, Do not deserialize"],
+            log.Informations.Where(line => line.StartsWith("[RSDAsset] PullData", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -54,12 +57,12 @@ public sealed class FetchEdgeTests
         var client = new Client(new TaskCompletionSource<HttpResult>().Task);
         var settings = new RSDFetchSettings(client, new Log(log)) { Timeout = TimeSpan.FromMilliseconds(100) };
         var caller = new SceneObject("Caller", host).AddComponent<Caller>();
-        bool? outcome = null;
+        (bool, string)? outcome = null;
 
-        RSDFetchRequest.Create("http://sheets.example", "S1", settings, caller)!.Fetch((ok, _) => outcome = ok);
+        RSDFetchRequest.Create("http://sheets.example", "S1", settings, caller)!.Fetch((ok, text) => outcome = (ok, text));
         Step(() => outcome != null);
 
-        Assert.False(outcome);
+        Assert.Equal((false, "{}"), outcome);
         Assert.True(client.Token.IsCancellationRequested);
     }
 
@@ -80,6 +83,57 @@ public sealed class FetchEdgeTests
 
         Assert.True(called);
         Assert.Contains(log.Errors, e => e.StartsWith("[RSDFetchRequestAsync] RequestCoroutine : the completion threw", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_client_that_throws_fails_the_fetch_with_its_message(bool owned)
+    {
+        var settings = new RSDFetchSettings(new Client(Task.FromException<HttpResult>(new HttpRequestException("no route"))), new Log(log));
+        Caller? caller = owned ? new SceneObject("Caller", host).AddComponent<Caller>() : null;
+        (bool, string)? outcome = null;
+
+        RSDFetchRequest.Create("http://sheets.example", "S1", settings, caller)!.Fetch((ok, text) => outcome = (ok, text));
+        Step(() => outcome != null);
+
+        Assert.Equal((false, "{}"), outcome);
+        Assert.EndsWith("Server returned 'no route'", Assert.Single(log.Errors));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void No_request_is_made_without_a_server_address(string? server)
+    {
+        var settings = new RSDFetchSettings(new Client(Task.FromResult(new HttpResult(true, 200, Fresh, null))), new Log(log));
+
+        Assert.Null(RSDFetchRequest.Create(server!, "S1", settings));
+        Assert.Equal("[RSDFetchRequest] Create : no server address is set", Assert.Single(log.Errors));
+    }
+
+    [Fact]
+    public void The_short_form_of_a_request_asks_for_no_particular_sheets()
+    {
+        var settings = new RSDFetchSettings(new Client(Task.FromResult(new HttpResult(true, 200, Fresh, null))), new Log(log));
+
+        RSDFetchRequest request = RSDFetchRequest.Create("http://sheets.example", "S1", settings)!;
+
+        Assert.Equal("http://sheets.example/getSheets?spreadsheetId=S1&requestData=", request.ConstructFetchSheetURL());
+    }
+
+    [Fact]
+    public void Unset_service_settings_are_empty_and_a_pull_waits_a_minute_by_default()
+    {
+        RSDAsset asset = Sheets.Asset(log, Shipped);
+
+        asset.ServerURL = null!;
+        asset.SpreadsheetId = null!;
+
+        Assert.Equal(("", ""), (asset.ServerURL, asset.SpreadsheetId));
+        Assert.Equal(TimeSpan.FromMinutes(1), asset.FetchTimeout);
+        Assert.Equal(TimeSpan.FromMinutes(1), new RSDFetchSettings(new Client(Task.FromResult(new HttpResult(true, 200, "", null))), new Log(log)).Timeout);
     }
 
     private void Step(Func<bool> until)

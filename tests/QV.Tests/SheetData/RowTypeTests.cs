@@ -8,6 +8,11 @@ public sealed class RowTypeTests
 {
     public abstract class AbstractRow
     {
+        // Public on purpose: reflection finds this constructor, yet it can make no row.
+        public AbstractRow()
+        {
+        }
+
         public string? Id { get; set; }
     }
 

@@ -68,3 +68,49 @@ public sealed class OtherRow
 
     public string? Value { get; set; }
 }
+
+/// <summary>A row class built on another; its setters record the order the reader assigns them in.</summary>
+public class BaseRow
+{
+    public readonly List<string> Assigned = new();
+
+    private string? id;
+
+    public string? Id
+    {
+        get => id;
+        set
+        {
+            id = value;
+            Assigned.Add("Id");
+        }
+    }
+
+    public string? Base;
+}
+
+public sealed class DerivedRow : BaseRow
+{
+    private string? name;
+    private string? extra;
+
+    public string? Name
+    {
+        get => name;
+        set
+        {
+            name = value;
+            Assigned.Add("Name");
+        }
+    }
+
+    public string? Extra
+    {
+        get => extra;
+        set
+        {
+            extra = value;
+            Assigned.Add("Extra");
+        }
+    }
+}

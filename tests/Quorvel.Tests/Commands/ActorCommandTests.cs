@@ -248,6 +248,11 @@ public sealed class ActorCommandTests : IDisposable
 
         Assert.IsType<FormatException>(counted.Exception!.InnerException);
         Assert.Equal("seven", stage.World.FindActor("label")!.SceneObject.GetComponentInChildren<TextMesh>()!.Text);
+
+        stage.Create("hero", "Hero");
+        Task onNoText = stage.RunNow(stage.Factory.Run(setText.PlusInt("hero", 1)));
+        Assert.IsType<InvalidOperationException>(onNoText.Exception!.InnerException);
+        Assert.Equal("seven", stage.World.FindActor("label")!.SceneObject.GetComponentInChildren<TextMesh>()!.Text);
     }
 
     [Fact]
@@ -301,10 +306,12 @@ public sealed class ActorCommandTests : IDisposable
         var animation = kip.Graphic.GraphicRoot.SceneObject.GetComponent<Engine.Skeletal.SkeletonAnimation>()!;
 
         stage.RunNow(stage.Factory.PlayAnim("kip", "wave", false));
-        stage.RunNow(stage.Factory.ChangeSkin("kip", "sunny"));
+        Task changed = stage.Start(stage.Factory.ChangeSkin("kip", "sunny"));
 
-        Assert.Equal("wave", kip.Animator.CurrentAnimationName);
+        // Before the frame's own update poses the skeleton again.
+        Assert.True(changed.IsCompletedSuccessfully);
         Assert.Equal("body_sunny", animation.SlotRenderers[1].Sprite!.Name);
+        Assert.Equal("wave", kip.Animator.CurrentAnimationName);
     }
 
     [Fact]
@@ -366,7 +373,9 @@ public sealed class ActorCommandTests : IDisposable
         Task counted = stage.RunNow(stage.Factory.Run(setText.PlusInt("bubble", 1)));
         Task overflow = stage.RunNow(stage.Factory.Run(setText.PlusInt("bubble", 1)));
 
+        // The bubble's template has a font of its own (the bold one): the given one must replace it.
         Assert.Equal((Color.Green, 31, true), written);
+        Assert.Same(stage.Host.Resources.Load<Font>("Fonts/DejaVuSans"), ui.Font);
         Assert.True(counted.IsCompletedSuccessfully);
         Assert.IsType<OverflowException>(overflow.Exception!.InnerException);
         Assert.Equal("2147483647", ui.Value);
@@ -394,6 +403,35 @@ public sealed class ActorCommandTests : IDisposable
         Engine.UI.RectTransform bubble = stage.World.FindActor("bubble")!.SceneObject.GetComponentInChildren<Engine.UI.Text>()!
             .SceneObject.Transform.Parent!.SceneObject.GetComponent<Engine.UI.RectTransform>()!;
         Assert.Equal((1f, 1f, -expected), (bubble.AnchorMax.Y, bubble.Pivot.Y, bubble.AnchoredPosition.Y));
+    }
+
+    [Fact]
+    public void ADialogUnderAMovedRootKeepsThePlaceItWasBuiltAt()
+    {
+        stage.World.WorldView.Root.Position = new Vector3(5, 2, 0);
+
+        stage.RunNow(stage.Factory.Dialog("bubble"));
+
+        IActor bubble = stage.World.FindActor("bubble")!;
+        Assert.Same(stage.World.WorldView.Root, bubble.Transform.Parent);
+        Assert.Equal(Vector3.Zero, bubble.Transform.Position);
+    }
+
+    [Fact]
+    public void AnOutBounceScaleReachesItsEndEarlyAndBouncesThere()
+    {
+        IActor panel = stage.Create("panel", "Panel");
+        Transform root = panel.Graphic.GraphicRoot;
+
+        Task run = stage.Start(stage.Factory.Scale("panel", 0, 1, 1).SetOutBounce());
+        stage.Host.StepSeconds(0.5f);
+        float half = root.LocalScale.X;
+        stage.Host.StepSeconds(0.6f);
+
+        // The bounce ease stands at 0.77 halfway, where a linear one stands at 0.5.
+        Assert.InRange(half, 0.7f, 0.8f);
+        Assert.True(run.IsCompletedSuccessfully);
+        Assert.Equal(Vector3.One, root.LocalScale);
     }
 
     private TextMesh TextOf(string id) => stage.World.FindActor(id)!.SceneObject.GetComponentInChildren<TextMesh>()!;

@@ -34,6 +34,8 @@ public sealed class CommandFactoryTests : IDisposable
     public void HtmlColoursParseTheHashFormsAndNamesAndOtherwiseGiveTransparentBlack(string? text, Color expected)
     {
         Assert.Equal(expected, ColorStrings.ParseHtml(text));
+        Assert.Equal(expected != Color.Clear, ColorStrings.TryParseHtml(text, out Color parsed));
+        Assert.Equal(expected, parsed);
     }
 
     [Theory]

@@ -111,6 +111,26 @@ public sealed class SceneCommandTests : IDisposable
     }
 
     [Fact]
+    public void LoadWorldPutsTheTemplateAtTheWorldOriginUnturnedEvenWhenTheRootMovedOrThePoolHadMovedIt()
+    {
+        Transform root = stage.World.WorldView.Root;
+        root.Position = new Vector3(5, 2, 0);
+
+        stage.RunNow(stage.Factory.LoadWorld("meadow"));
+        Transform first = root.GetChild(0);
+        Vector3 firstAt = first.Position;
+        first.Position = new Vector3(9, 9, 0);
+        first.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1);
+        ServiceLocator.GetService<IPoolService>()!.Despawn(first.SceneObject);
+        stage.RunNow(stage.Factory.LoadWorld("meadow"));
+        Transform again = root.GetChild(0);
+
+        Assert.Equal(Vector3.Zero, firstAt);
+        Assert.Equal("meadow", again.Name);
+        Assert.Equal((Vector3.Zero, Quaternion.Identity), (again.Position, again.Rotation));
+    }
+
+    [Fact]
     public void LoadWorldOfAnUnknownWorldIsLoggedAndFaults()
     {
         Task run = stage.RunNow(stage.Factory.LoadWorld("desert"));
@@ -139,6 +159,10 @@ public sealed class SceneCommandTests : IDisposable
         Text text = stage.World.FindActor("bubble")!.SceneObject.GetComponentInChildren<Text>()!;
         stage.RunNow(stage.Factory.Run(dialog.SetText("hello")));
         string first = text.Value;
+        string[] knownKeyErrors = stage.Log.Errors.ToArray();
+        stage.RunNow(stage.Factory.Run(dialog.SetText(TextsSpy.Missing)));
+        string[] missingKeyErrors = stage.Log.Errors.ToArray();
+        stage.RunNow(stage.Factory.Run(dialog.SetText("hello")));
         texts.Language = "fr";
         observer.Notify(TOPPICNAME.ChangeLanguage, new GameLanguage());
         stage.RunNow(stage.Factory.Run(dialog.SetColor("nonsense")));
@@ -148,6 +172,8 @@ public sealed class SceneCommandTests : IDisposable
         Assert.NotNull(text.SceneObject.GetComponentInParent<Canvas>());
         Assert.Same(stage.World.WorldView.Root, stage.World.FindActor("bubble")!.Transform.Parent);
         Assert.Equal("en:hello", first);
+        Assert.Empty(knownKeyErrors);
+        Assert.EndsWith("No text for the key " + TextsSpy.Missing, Assert.Single(missingKeyErrors));
         Assert.Equal("fr:hello", text.Value);
         Assert.Equal(Color.Clear, text.Color);
         Assert.False(text.Enabled);
@@ -230,7 +256,9 @@ public sealed class SceneCommandTests : IDisposable
 
         public bool SupportLanguage(Language language) => true;
 
-        public bool HasText(string id) => true;
+        public const string Missing = "no-such-key";
+
+        public bool HasText(string id) => id != Missing;
 
         public void ApplyCurrentLanguage()
         {

@@ -35,9 +35,12 @@ public sealed class TweenCommandTests : IDisposable
         command.Cancel();
 
         Task run = stage.Start(command);
+        stage.Host.Step();
+        (int, bool) atOnce = (stage.Host.Tweens.ActiveCount, stage.Host.FindObjectOfType<Engine.UI.Canvas>() != null);
         stage.Host.StepSeconds(1.5f);
 
         Assert.True(run.IsCanceled);
+        Assert.Equal((0, false), atOnce);
         Assert.Equal(new Vector3(7, 7, 0), hero.Transform.Position);
         Assert.Equal((Vector3.One, Quaternion.Identity), (hero.Graphic.GraphicRoot.LocalScale, hero.Transform.Rotation));
         Assert.Equal(0, stage.Host.Tweens.ActiveCount);
