@@ -25,24 +25,44 @@ internal sealed class GpuTextures : IDisposable
     private readonly List<EngineTexture> owned = new();
     private readonly List<EngineRenderTexture> targets = new();
     private readonly PictureDecodes decodes = new(path => RL.LoadImage(path));
+    private BandUpload? uploading;
 
     public GpuTextures(ILog log) => this.log = log;
 
     /// <summary>Starts reading a picture's file on a worker, so that it can be uploaded before it is first drawn.</summary>
     public void Prepare(EngineTexture2D image)
     {
-        if (image.BackendData == null)
+        if (image.BackendData == null && uploading?.Picture != image)
         {
             decodes.Start(image);
         }
     }
 
-    /// <summary>Uploads one prepared picture whose file has been read; call it between passes, once a frame, so that uploads spread over frames.</summary>
+    /// <summary>
+    /// Uploads prepared pictures between frames, at most one band of about <see cref="BandUpload.BytesPerBand"/> a
+    /// frame, so that uploads spread over frames; call it between passes, once a frame.
+    /// </summary>
     public void UploadPrepared()
     {
-        if (decodes.NextFinished() is EngineTexture2D image)
+        if (uploading == null && decodes.NextFinished() is EngineTexture2D image)
         {
-            Image(image, drawnScale: 1f);
+            Image pixels = decodes.Take(image)!.Value;
+            if (image.BackendData != null)
+            {
+                RL.UnloadImage(pixels);
+                return;
+            }
+            if (!BandUpload.IsLarge(pixels) || BandUpload.Start(image, pixels) is not BandUpload started)
+            {
+                Adopt(image, Upload(pixels));
+                return;
+            }
+            uploading = started;
+        }
+        if (uploading?.SendBand() == true)
+        {
+            Adopt(uploading.Picture, uploading.Finish());
+            uploading = null;
         }
     }
 
@@ -94,6 +114,11 @@ internal sealed class GpuTextures : IDisposable
         if (texture is EngineTexture2D image)
         {
             decodes.Forget(image);
+            if (uploading?.Picture == image)
+            {
+                uploading.Dispose();
+                uploading = null;
+            }
         }
         if (owned.Remove(texture))
         {
@@ -123,6 +148,8 @@ internal sealed class GpuTextures : IDisposable
     public void Dispose()
     {
         decodes.Dispose();
+        uploading?.Dispose();
+        uploading = null;
         foreach (EngineTexture texture in owned)
         {
             Unload(texture);
@@ -154,9 +181,25 @@ internal sealed class GpuTextures : IDisposable
             case LoadFailed:
                 return null;
         }
-        Image pixels = decodes.Take(image) ?? RL.LoadImage(image.SourcePath);
+        if (uploading?.Picture == image)
+        {
+            // Drawn before its last band was sent between frames: the rest goes now.
+            RlTexture sent = uploading.Finish();
+            uploading = null;
+            return Adopt(image, sent)?.SampledAt(drawnScale);
+        }
+        return Adopt(image, Upload(decodes.Take(image) ?? RL.LoadImage(image.SourcePath)))?.SampledAt(drawnScale);
+    }
+
+    private static RlTexture Upload(Image pixels)
+    {
         RlTexture texture = RL.IsImageValid(pixels) ? RL.LoadTextureFromImage(pixels) : default;
         RL.UnloadImage(pixels);
+        return texture;
+    }
+
+    private Picture? Adopt(EngineTexture2D image, RlTexture texture)
+    {
         if (!RL.IsTextureValid(texture))
         {
             log.Error($"The picture '{image.SourcePath}' could not be loaded; it is not drawn.");
@@ -168,7 +211,7 @@ internal sealed class GpuTextures : IDisposable
         var picture = new Picture(texture);
         image.BackendData = picture;
         owned.Add(image);
-        return picture.SampledAt(drawnScale);
+        return picture;
     }
 
     /// <summary>An uploaded image file, which gains mipmaps the first time it is drawn small.</summary>

@@ -66,7 +66,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         }
         CamerasDrawnLastFrame = drawn;
         effects.EndFrame();
-        ui.Draw(shownUI, area.Texture);
+        ui.Draw(shownUI, covered, area.Texture);
         blending.Reset();
         area.Present(Letterbox);
         TextureChangesLastFrame = Geometry.TextureChanges;

@@ -43,21 +43,29 @@ internal sealed class UIPass
 
     /// <summary>
     /// Draws <paramref name="shown"/> over the game area, whose pixels are the UI's screen pixels, after putting items
-    /// of the same picture and clip together wherever that changes no pixel (the list is rearranged).
+    /// of the same picture and clip together wherever that changes no pixel (the list is rearranged). When
+    /// <paramref name="covered"/>, the first item is the opaque panel over the whole area: it is filled in as a clear,
+    /// which leaves the same pixels at a fraction of a blended quad's cost.
     /// </summary>
-    public void Draw(List<UIDrawItem> shown, Raylib_cs.RenderTexture2D area)
+    public void Draw(List<UIDrawItem> shown, bool covered, Raylib_cs.RenderTexture2D area)
     {
         if (shown.Count == 0)
         {
             return;
         }
+        // The panel overlaps every other item, so nothing is moved ahead of it.
         batches.Arrange(shown, describe);
         Rect screen = Screen(area);
         RL.BeginTextureMode(area);
         ViewSetup.Begin(screen, screen);
-        Rect? clip = null;
-        foreach (UIDrawItem item in shown)
+        if (covered)
         {
+            ViewSetup.Clear(shown[0].Color);
+        }
+        Rect? clip = null;
+        for (int i = covered ? 1 : 0; i < shown.Count; i++)
+        {
+            UIDrawItem item = shown[i];
             if (item.Clip != clip)
             {
                 clip = item.Clip;

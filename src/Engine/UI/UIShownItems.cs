@@ -12,7 +12,7 @@ public static class UIShownItems
     /// <summary>
     /// Fills <paramref name="into"/> (cleared first) with the items of <paramref name="drawList"/>, in its order, that
     /// show on <paramref name="screen"/>. Returns whether one of them covers the whole screen, so that nothing drawn
-    /// before the UI can be seen.
+    /// before the UI can be seen; that panel is then the first item.
     /// </summary>
     public static bool Select(List<UIDrawItem> drawList, Rect screen, List<UIDrawItem> into)
     {

@@ -266,7 +266,43 @@ public sealed class SaveFileSerializerTests : IDisposable
         Assert.False(files.Exists("x"));
     }
 
+    // These texts reach the game's log, where they are all there is to tell a missing entry from a foreign or a
+    // tampered one.
+    [Fact]
+    public void Each_refusal_says_which_entry_and_why()
+    {
+        SaveFileSerializer files = Serializer();
+        files.Write("sealed", new Sample(), Sealed);
+        Directory.CreateDirectory(files.Folder);
+        File.WriteAllBytes(Path.Combine(files.Folder, "foreign"), "{\"Level\":1}"u8.ToArray());
+        File.WriteAllBytes(Path.Combine(files.Folder, "binary"), [0x7B, 0xFF, 0x7D]);
+        File.WriteAllBytes(Path.Combine(files.Folder, "null"), "null"u8.ToArray());
+        File.WriteAllBytes(Path.Combine(files.Folder, "wrong"), "{\"Level\":\"x\"}"u8.ToArray());
+        var cases = new (Action Act, Type Error, string Message)[]
+        {
+            (() => files.Read<Sample>("missing", Sealed), typeof(FileNotFoundException), "Save entry 'missing' does not exist."),
+            (() => files.Move("missing", "x"), typeof(FileNotFoundException), "Save entry 'missing' does not exist."),
+            (() => files.Read<Sample>("foreign", Sealed), typeof(SaveFileCorruptException), "The file is not an encrypted save file."),
+            (() => files.Read<Sample>("sealed", Sealed with { PassPhrase = "another" }), typeof(SaveFileCorruptException), "The save file was changed or sealed with another pass phrase."),
+            (() => files.Write("x", new Sample(), new SaveFileSettings { Encrypt = true }), typeof(InvalidOperationException), "Encrypted save files need a pass phrase."),
+            (() => files.Read<Sample>("binary", SaveFileSettings.Default), typeof(SaveFileCorruptException), "Save entry 'binary' is not text."),
+            (() => files.Read<Sample>("null", SaveFileSettings.Default), typeof(SaveFileCorruptException), "The save content is empty."),
+            (() => files.Read<Sample>("sealed", SaveFileSettings.Default), typeof(SaveFileCorruptException), "Save entry 'sealed' is not text."),
+            (() => files.Read<Sample>("wrong", SaveFileSettings.Default), typeof(SaveFileCorruptException), "The save content is not valid JSON of its type."),
+            (() => files.Exists("../x"), typeof(ArgumentException), "'../x' is not a save entry name. (Parameter 'name')"),
+        };
+
+        List<string> wrong = cases
+            .Select((c, i) => (i, c, error: Record.Exception(c.Act)))
+            .Where(r => r.error?.GetType() != r.c.Error || r.error.Message != r.c.Message)
+            .Select(r => $"case {r.i}: {r.error?.GetType().Name}: {r.error?.Message}")
+            .ToList();
+
+        Assert.Empty(wrong);
+    }
+
     [Theory]
+    [InlineData(".")]
     [InlineData("../Save0")]
     [InlineData("sub/Save0")]
     [InlineData("..")]

@@ -156,6 +156,38 @@ public sealed class ConvertibleSaveManagerTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(Path.Combine(desk.FolderPath, "Save0-unreadable-20260102T030405Z")));
         Assert.Contains((LogLevel.Warning, "No readable save; starting with fresh progress"), desk.LogLines.Entries);
         Assert.Contains((LogLevel.Error, "Failed to load from save version 0"), desk.LogLines.Entries);
+        Assert.Contains((LogLevel.Warning, "Save Save0 could not be read; kept aside as Save0-unreadable-20260102T030405Z; progress starts fresh"), desk.LogLines.Entries);
+    }
+
+    [Theory]
+    [InlineData("Save0-Recovery", "there is no main save to keep")]
+    [InlineData("Save0-new", "nothing is imported")]
+    public void A_damaged_recovery_copy_or_import_without_a_main_file_is_kept_aside_and_the_player_starts_fresh(string copy, string kept)
+    {
+        Directory.CreateDirectory(desk.FolderPath);
+        File.WriteAllBytes(Path.Combine(desk.FolderPath, copy), [0x51, 0x56, 0x53, 0x46, 1, 2, 3]);
+        ConvertibleSaveManager manager = desk.Start(clock: new FixedClock(new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero)));
+
+        Assert.True(manager.Load());
+
+        Assert.True(desk.State.FirstLoad);
+        string aside = copy + "-unreadable-20260102T030405Z";
+        Assert.Equal([aside], desk.Names());
+        Assert.Contains((LogLevel.Warning, $"Save {copy} could not be read; kept aside as {aside}; {kept}"), desk.LogLines.Entries);
+    }
+
+    [Fact]
+    public void A_new_player_whose_fresh_state_cannot_be_made_is_reported_and_the_start_goes_on()
+    {
+        ConvertibleSaveManager manager = desk.Start();
+        ((CounterLoader)manager.GetLoader(0)!).LoadStrategies.Insert(0, new LockProbe(() => throw new InvalidOperationException("no sheets")));
+
+        Assert.False(manager.Load());
+
+        // Once for the new player, once more for the fresh start that follows a failed load.
+        Assert.Equal(2, desk.LogLines.Errors.Count(line => line == "Failed to create save game version 0"));
+        Assert.Empty(desk.Names());
+        Assert.False(manager.IsLocked);
     }
 
     [Fact]
@@ -177,11 +209,10 @@ public sealed class ConvertibleSaveManagerTests : IDisposable
     public void A_full_disk_while_writing_the_main_file_restores_it_from_the_backup_and_keeps_the_recovery_copy()
     {
         desk.Place("Save0", 1);
+        var diskFull = new IOException("Disk full", DiskFullCode);
         var fs = new FaultySaveFileSystem
         {
-            FailWith = (op, path) => op == SaveFileOperation.Write && Path.GetFileName(path) == "Save0.tmp"
-                ? new IOException("Disk full", DiskFullCode)
-                : null,
+            FailWith = (op, path) => op == SaveFileOperation.Write && Path.GetFileName(path) == "Save0.tmp" ? diskFull : null,
         };
         ConvertibleSaveManager manager = desk.Start(fs);
         manager.Load();
@@ -190,7 +221,7 @@ public sealed class ConvertibleSaveManagerTests : IDisposable
 
         Assert.False(manager.Save());
 
-        Assert.StartsWith("Save Failed Save0 Disk full ", desk.LogLines.Errors.Single());
+        Assert.Equal("Save Failed Save0 Disk full " + diskFull.StackTrace, desk.LogLines.Errors.Single());
         Assert.Equal((LogLevel.Information, "Failed to save game version 0"), desk.LogLines.Entries[^1]);
         Assert.Equal(["Save0", "Save0-Recovery"], desk.Names());
         Assert.Equal(1, desk.ValueIn("Save0"));
@@ -323,6 +354,7 @@ public sealed class ConvertibleSaveManagerTests : IDisposable
         Assert.False(manager.IsLocked);
         var empty = new ConvertibleSaveManager(null, new SaveFileSerializer(desk.DataDirectory), new Log(new MemoryLogSink()));
         empty.Save();
+        Assert.False(empty.IsLocked);
         empty.Load();
         Assert.False(empty.IsLocked);
     }

@@ -55,19 +55,39 @@ public sealed class SaveManagerStorageErrorTests : IDisposable
         Assert.Equal(2, desk.ValueIn("Save0"));
     }
 
-    [Fact]
-    public void An_import_whose_last_rename_fails_leaves_this_run_on_the_old_save_and_is_installed_at_the_next_start()
+    // An import cut short leaves this run on the player's save (the main file goes back where a rename took it) and
+    // waits for the next start; only when even that rename fails does this run start fresh.
+    public static TheoryData<string[], bool, int> CutImports => new()
+    {
+        { ["Save0-new"], false, 1 },
+        { ["Save0"], true, 1 },
+        { ["Save0-new", "Save0-backup"], false, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutImports))]
+    public void An_import_cut_short_keeps_this_run_on_the_old_save_and_is_installed_at_the_next_start(
+        string[] failingRenames, bool staleBackup, int value)
     {
         desk.Place("Save0", 1);
         desk.Place("Save0-new", 7);
-        ConvertibleSaveManager manager = desk.Start(Failing(SaveFileOperation.Replace, "Save0-new", new IOException("Busy")));
+        if (staleBackup)
+        {
+            desk.Place("Save0-backup", 5);
+        }
+        var fs = new FaultySaveFileSystem
+        {
+            FailWith = (op, path) => op == SaveFileOperation.Replace && failingRenames.Contains(Path.GetFileName(path)) ? new IOException("Busy") : null,
+        };
 
-        manager.Load();
+        desk.Start(fs).Load();
 
-        Assert.Equal(1, desk.State.Value);
-        Assert.False(desk.State.FirstLoad);
-        Assert.Equal(["Save0", "Save0-new"], desk.Names());
-        Assert.Contains((LogLevel.Warning, "Save0-new is not imported; Save0 is put back and the import waits for the next start"), desk.LogLines.Entries);
+        Assert.Equal(value, desk.State.Value);
+        Assert.Equal(value == 0, desk.State.FirstLoad);
+        Assert.Contains("Save0-new", desk.Names());
+        Assert.Equal(value == 0, desk.LogLines.Errors.Contains("Cannot put Save0-backup back as Save0: Busy"));
+        Assert.Equal(failingRenames is ["Save0-new"], desk.LogLines.Entries.Contains(
+            (LogLevel.Warning, "Save0-new is not imported; Save0 is put back and the import waits for the next start")));
 
         desk.Start().Load();
 
@@ -104,6 +124,7 @@ public sealed class SaveManagerStorageErrorTests : IDisposable
             expectedErrors.Add("Cannot update Save0-Recovery: Busy; the next start goes back to the state before this save");
         }
         Assert.Equal(expectedErrors, desk.LogLines.Errors);
+        Assert.Equal(!updateFails, desk.LogLines.Entries.Contains((LogLevel.Warning, "Save0-Recovery holds the state just saved")));
         desk.Start().Load();
         Assert.Equal(nextStartValue, desk.State.Value);
     }

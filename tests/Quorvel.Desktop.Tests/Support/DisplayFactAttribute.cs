@@ -3,14 +3,16 @@ namespace Quorvel.Desktop.Tests.Support;
 /// <summary>A fact that needs a display to open a window; reported as skipped, with the reason, where there is none.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
+    public const string NoDisplay = "No display: DISPLAY is not set (run under xvfb-run, as .ci/run does).";
+
     public DisplayFactAttribute()
     {
         if (!HasDisplay())
         {
-            Skip = "No display: DISPLAY is not set (run under xvfb-run, as .ci/run does).";
+            Skip = NoDisplay;
         }
     }
 
-    private static bool HasDisplay() =>
+    public static bool HasDisplay() =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 }

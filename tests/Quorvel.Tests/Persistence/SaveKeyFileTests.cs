@@ -118,6 +118,29 @@ public sealed class SaveKeyFileTests : IDisposable
         Assert.Single(lines.Errors, e => e.Contains("could not be written", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_phrase_whose_key_file_cannot_be_written_stays_in_the_settings_for_the_next_run()
+    {
+        File.WriteAllText(SettingsFile, $$"""{ "save": { "PassPhrase": "{{Phrase}}" } }""");
+        GameSettings settings = GameSettings.Load(folder, new Log(lines));
+        Directory.CreateDirectory(KeyFile);
+
+        Assert.Equal(Phrase, SaveKeyFile.Load(folder, settings, new Log(lines)));
+
+        Assert.True(settings.HasSection(SaveKeyFile.LegacySection));
+        Assert.DoesNotContain(lines.Entries, e => e.Message.Contains("was moved", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_key_file_is_made_in_a_data_folder_that_does_not_exist_yet()
+    {
+        string newFolder = Path.Combine(folder, "new", "data");
+
+        string phrase = SaveKeyFile.Load(newFolder, GameSettings.InMemory(new Log(lines)), new Log(lines));
+
+        Assert.Equal(phrase, File.ReadAllText(Path.Combine(newFolder, SaveKeyFile.FileName)));
+    }
+
     [Theory]
     [InlineData("0123456789ABCDEF0123456789ABCDEF", true)]
     [InlineData("0123456789abcdef0123456789abcdef", true)]

@@ -24,16 +24,22 @@ public sealed class SaveModelTests
         Assert.Equal(now, BinaryDateText.Read(long.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), now));
     }
 
+    // A file from before a member existed reads that member as a new record has it.
     [Theory]
     [InlineData("{}")]
     [InlineData("{\"PlayerSave\":null}")]
-    public void A_root_without_its_player_record_gets_a_default_one(string json)
+    [InlineData("{\"PlayerSave\":{}}")]
+    public void A_root_without_its_player_record_or_its_members_gets_the_values_of_a_new_record(string json)
     {
         var loader = new GameLoaderVer0(new ProgressContext(Rows.Worlds(1), 1, new Log()), new SaveFileSerializer(Path.GetTempPath()), SaveFileSettings.Default, new Log());
 
         Assert.True(loader.LoadFromRaw(json, out ISaveRoot? root, useLoadStrategy: false));
 
-        Assert.Equal(1, ((SaveRootVer0)root!).PlayerSave.CurrentStageId);
+        PlayerSave save = ((SaveRootVer0)root!).PlayerSave;
+        Assert.Equal((100f, 100f, true, 1, 0, false), (save.SoundVolume, save.MusicVolume, save.Vibration, save.CurrentStageId, save.SessionCount, save.HintCount));
+        Assert.Empty(save.CurrencySaves);
+        Assert.Empty(save.LevelSaves);
+        Assert.Empty(save.DailySaves);
     }
 
     [Fact]
@@ -45,8 +51,11 @@ public sealed class SaveModelTests
         Assert.False(loader.LoadFromRaw("not json", out ISaveRoot? root));
 
         Assert.Null(root);
-        Assert.StartsWith("Load raw text Failed ", log.Errors.First());
-        Assert.EndsWith("\nnot json", log.Errors.First());
+        List<string> errors = log.Errors.ToList();
+        Assert.Equal(2, errors.Count);
+        // The message and the trace, the text that failed, then the error itself.
+        Assert.Matches(new System.Text.RegularExpressions.Regex(@"^Load raw text Failed \S.* {4}at .*\nnot json$", System.Text.RegularExpressions.RegexOptions.Singleline), errors[0]);
+        Assert.StartsWith(typeof(SaveFileCorruptException).FullName + ": ", errors[1]);
     }
 
     [Fact]

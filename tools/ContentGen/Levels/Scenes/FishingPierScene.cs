@@ -1,4 +1,5 @@
 using ContentGen.Art;
+using SkiaSharp;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
 using static ContentGen.Levels.Scenes.PlayTools;
@@ -10,6 +11,14 @@ namespace ContentGen.Levels.Scenes;
 internal sealed class FishingPierScene : PlayScene
 {
     private const float TipX = 520, TipY = 640;
+
+    // The pier's deck and its two legs, which the line cannot pass.
+    private static readonly (string Name, SKRect Box)[] Pier =
+    [
+        ("Deck", new SKRect(0, 940, 420, 990)),
+        ("LeftLeg", new SKRect(60, 990, 94, 1250)),
+        ("RightLeg", new SKRect(320, 990, 354, 1250)),
+    ];
     private const float BucketX = 175, BucketY = 880;
 
     // Where the hook comes to rest below the tip: the line's spring holds it 8 units away and gravity stretches that by
@@ -45,15 +54,15 @@ internal sealed class FishingPierScene : PlayScene
         PlayActor.Drawn(Fish.Of("Fish", 900, 1440, 1f, Palette.Orange, Palette.Red, Fish.Pattern.Stripes)),
     ];
 
-    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bucket", BucketX, BucketY)];
+    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bucket", BucketX, BucketY), .. SceneryPoints(Pier)];
 
     // The hook hangs on a spring below the rod's tip; let go over the fish and the fish swings up into the bucket,
     // shrinking as it drops in, while the line winds back.
-    public override string Play(string templatePrefix) => """
+    public override string Play(string templatePrefix) => $$"""
         local caught = f:WaitAll()
         caught:Add(f:MoveToPoint("Fish", "Fish", "Bucket", 0.8))
         caught:Add(f:Scale("Fish", 1, 0.45, 0.8))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
+        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught){{SceneryCalls(Pier)}})
 
         """;
 }

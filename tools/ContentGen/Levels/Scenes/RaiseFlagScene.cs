@@ -34,8 +34,8 @@ internal sealed class RaiseFlagScene : PlayScene
             Solid(Union(Rect(280, 1100, 40, 50), Rect(340, 1100, 40, 50), Rect(400, 1100, 40, 50)), Palette.Wood),
             Solid(Union(Rect(800, 1100, 40, 50), Rect(860, 1100, 40, 50), Rect(920, 1100, 40, 50)), Palette.Wood),
             Solid(Union(Rect(560, 1420, 120, 160, 0), Circle(620, 1420, 60)), Palette.DarkWood)),
-        Item.Of("bucket", Solid(Polygon(10, (100, 1640), (240, 1640), (220, 1780), (120, 1780)), Palette.Red), Line(Curve(6, (100, 1640), (170, 1560), (240, 1640)))),
-        Item.Of("shell", Solid(Polygon(10, (1000, 1700), (1060, 1630), (1120, 1700)), Palette.Pink)),
+        Item.Of("bucket", Solid(Polygon(10, (100, 1510), (240, 1510), (220, 1650), (120, 1650)), Palette.Red), Line(Curve(6, (100, 1510), (170, 1430), (240, 1510)))),
+        Item.Of("shell", Solid(Polygon(10, (1000, 1640), (1060, 1570), (1120, 1640)), Palette.Pink)),
     ];
 
     public override IReadOnlyList<PlayActor> Actors() =>

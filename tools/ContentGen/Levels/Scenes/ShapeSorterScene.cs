@@ -41,7 +41,7 @@ internal sealed class ShapeSorterScene : PlayScene
         Item.Of("box", Solid(Rect(170, 900, 900, 420, 24), Palette.Wood), Flat(Rect(200, 1000, 840, 18, 9), Palette.DarkWood),
             Solid(Polygon(16, (150, 780), (1090, 780), (1120, 960), (120, 960)), Palette.Orange)),
         .. Pieces.Select(p => Item.Of(p.Piece + "hole", Solid(PieceOutline(p.Piece, p.HoleX, HoleY, 1.12f), Outline))),
-        Ball("ball", 1110, 1700, 60, Palette.Purple, Palette.Pink),
+        Ball("ball", 1110, 1590, 60, Palette.Purple, Palette.Pink),
     ];
 
     public override IReadOnlyList<PlayActor> Actors() =>

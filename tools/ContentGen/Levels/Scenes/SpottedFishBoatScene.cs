@@ -1,4 +1,5 @@
 using ContentGen.Art;
+using SkiaSharp;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
 using static ContentGen.Levels.Scenes.PlayTools;
@@ -13,6 +14,9 @@ namespace ContentGen.Levels.Scenes;
 internal sealed class SpottedFishBoatScene : PlayScene
 {
     private const float TipX = 560, TipY = 640;
+
+    // The boat's hull, which the line cannot pass.
+    private static readonly (string Name, SKRect Box)[] Hull = [("Boat", new SKRect(40, 940, 500, 1060))];
     private const float BucketX = 170, BucketY = 900;
 
     // Where the hook hangs still below the tip: the line's spring and gravity hold it there.
@@ -50,14 +54,14 @@ internal sealed class SpottedFishBoatScene : PlayScene
         PlayActor.Drawn(Fish.Of("Fish", 960, 1470, 0.9f, Palette.Yellow, Palette.Orange, Fish.Pattern.Spots)),
     ];
 
-    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bucket", BucketX, BucketY)];
+    public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bucket", BucketX, BucketY), .. SceneryPoints(Hull)];
 
     // Only the spotted fish is a target: letting go over the others does nothing.
-    public override string Play(string templatePrefix) => """
+    public override string Play(string templatePrefix) => $$"""
         local caught = f:WaitAll()
         caught:Add(f:MoveToPoint("Fish", "Fish", "Bucket", 0.8))
         caught:Add(f:Scale("Fish", 1, 0.45, 0.8))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught))
+        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught){{SceneryCalls(Hull)}})
 
         """;
 }

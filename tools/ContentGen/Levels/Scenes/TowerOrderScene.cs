@@ -40,7 +40,7 @@ internal sealed class TowerOrderScene : PlayScene
         Area("floor", Palette.Floor, 0, 1250, Width, 950),
         Item.Of("board", Solid(Rect(TowerX - 260, BoardTop, 520, 50, 16), Palette.DarkWood)),
         Item.Of("slots", Flat(Rect(TowerX - 210, BoardTop - 170, 420, 170, 20), Palette.Shadow)),
-        Ball("ball", 1090, 1700, 60, Palette.Red, Palette.Yellow),
+        Ball("ball", 1150, 1595, 60, Palette.Red, Palette.Yellow),
     ];
 
     public override IReadOnlyList<PlayActor> Actors() =>
