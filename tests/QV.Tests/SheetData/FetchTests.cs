@@ -90,7 +90,9 @@ public sealed class FetchTests : IDisposable
         Assert.True(outcome);
         Assert.Equal(Fresh, asset.CachedJsonData);
         Assert.Equal("shipped", Assert.Single(asset.GetSheet<SampleRow>()).Id);
-        Assert.Contains("FetchSheet complete", log.Entries.Select(e => e.Message));
+        Assert.Equal(
+            [$"[RSDFetchRequestSync] FetchSheet : '{server.Url}/getSheets?spreadsheetId=S1&requestData=Sample:Rows' ...", "FetchSheet complete"],
+            log.Informations.Where(line => line.Contains("FetchSheet", StringComparison.Ordinal)));
 
         asset.SpreadsheetId = "S2";
         Assert.False(asset.PullData(ok => outcome = ok));

@@ -49,7 +49,8 @@ public sealed class RSDFetchRequestAsync : RSDFetchRequest
             Settings.Log.Error("Timeout");
             return (false, "{}");
         }
-        HttpResult result = pending.IsCanceled ? new HttpResult(false, 0, "", "the request was cancelled") : pending.Result;
+        // Get turns every fault into a failed result, and the request is released only after this: it cannot end cancelled.
+        HttpResult result = pending.Result;
         if (!result.Success)
         {
             Settings.Log.Error($"[RSDFetchRequestAsync] RequestCoroutine : Server returned '{result.Error}'");
