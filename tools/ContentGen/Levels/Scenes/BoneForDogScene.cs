@@ -1,6 +1,7 @@
 using ContentGen.Art;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
+using static ContentGen.Levels.Scenes.PlayTools;
 using static ContentGen.Levels.Scenes.Props;
 
 namespace ContentGen.Levels.Scenes;
@@ -46,11 +47,7 @@ internal sealed class BoneForDogScene : PlayScene
     // The bone ends in the dog's mouth; the cat's face is the wrong place that shows the mark.
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Dog", DogX, DogY + 70), ("Cat", CatX, CatY + 20)];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("Bone", true))
-        setup:Add(f:AllowDrag("Bone", true, false, false))
-
-        """;
+    public override string Setup => DragSetup("Bone");
 
     public override string Play(string templatePrefix) => """
         level:Add(f:DragSnap("Bone", 0.25):AddPoint("Dog", 2.4, 2.4, "Cat"))

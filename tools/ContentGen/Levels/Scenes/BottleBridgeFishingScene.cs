@@ -58,13 +58,7 @@ internal sealed class BottleBridgeFishingScene : PlayScene
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Basket", BasketX, BasketY - 30), .. SceneryPoints(Bridge)];
 
     // Hooked, the bottle flies up into the basket on the bridge.
-    public override string Play(string templatePrefix) => $$"""
-        local caught = f:WaitAll()
-        caught:Add(f:MoveToPoint("Bottle", "Bottle", "Basket", 0.9))
-        caught:Add(f:Scale("Bottle", 1, 0.6, 0.9))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Bottle", 1.6, 1.4):AddCommandSpringsPassed(caught){{SceneryCalls(Bridge)}})
-
-        """;
+    public override string Play(string templatePrefix) => CatchOnHook("Bottle", 1.6f, 1.4f, "Basket", 0.6f, 0.9f, Bridge);
 
     private static Item Bottle(string key, float x, float y) => Item.Of(key,
         Solid(Union(Rect(x - 40, y - 60, 80, 130, 26), Rect(x - 16, y - 110, 32, 60, 8)), Palette.Glass.WithAlpha(200)),

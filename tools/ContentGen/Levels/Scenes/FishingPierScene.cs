@@ -58,11 +58,5 @@ internal sealed class FishingPierScene : PlayScene
 
     // The hook hangs on a spring below the rod's tip; let go over the fish and the fish swings up into the bucket,
     // shrinking as it drops in, while the line winds back.
-    public override string Play(string templatePrefix) => $$"""
-        local caught = f:WaitAll()
-        caught:Add(f:MoveToPoint("Fish", "Fish", "Bucket", 0.8))
-        caught:Add(f:Scale("Fish", 1, 0.45, 0.8))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught){{SceneryCalls(Pier)}})
-
-        """;
+    public override string Play(string templatePrefix) => CatchOnHook("Fish", 2, 1.4f, "Bucket", 0.45f, 0.8f, Pier);
 }

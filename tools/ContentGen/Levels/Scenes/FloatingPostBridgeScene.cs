@@ -30,7 +30,7 @@ internal sealed class FloatingPostBridgeScene : PlayScene
         Item.Of("river", Flat(Rect(0, 1450, Width, 750), Palette.Water), Line(Curve(5, (500, 1520), (560, 1500), (620, 1520)))),
         Item.Of("leftCliff", Solid(Polygon(16, (-20, CliffTop), (LeftEdge, CliffTop), (LeftEdge - 40, 1300), (LeftEdge + 10, 1600), (-20, 1600)), Palette.Trunk), Flat(Rect(-20, CliffTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, CliffTop), (1260, CliffTop), (1260, 1600), (RightEdge - 10, 1600), (RightEdge + 40, 1300)), Palette.Trunk), Flat(Rect(RightEdge, CliffTop, 400, 40), Palette.Grass)),
-        Item.Of("mark", Line(Stroke(8, (RightEdge - 20, CliffTop - 30), (RightEdge + 20, CliffTop + 10))), Line(Stroke(8, (RightEdge + 20, CliffTop - 30), (RightEdge - 20, CliffTop + 10)))),
+        DropMark("mark", RightEdge, CliffTop),
         Item.Of("house", Solid(Rect(1020, 820, 180, 180, 8), Palette.Cream), Solid(Polygon(8, (1000, 830), (1110, 730), (1220, 830)), Palette.Red)),
     ];
 
@@ -48,16 +48,9 @@ internal sealed class FloatingPostBridgeScene : PlayScene
         ("House", 980, CliffTop - 50),
     ];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("PostR", true))
-        setup:Add(f:AllowDrag("PostR", true, false, false))
+    public override string Setup => DragSetup("PostR");
 
-        """;
-
-    public override string Play(string templatePrefix) => """
-        level:Add(f:DragOrder("PostR", 0.2, "PostSpot", 1.4, 1.4))
-        level:Add(f:AllowDrag("PostR", false, false, false))
-        level:Add(f:BuildBridge("Bridge", "PostL", "PostR", "#9A5F3A", 27))
+    public override string Play(string templatePrefix) => PlacePost("PostR", "PostSpot", "Bridge", "PostL", 27) + """
         level:Add(f:WaitMillis(600))
         level:Add(f:MoveToPoint("Cart", "Cart", "Middle", 0.9))
         level:Add(f:MoveToPoint("Cart", "Middle", "House", 0.9))

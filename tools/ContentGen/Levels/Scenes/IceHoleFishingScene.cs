@@ -54,11 +54,5 @@ internal sealed class IceHoleFishingScene : PlayScene
 
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Penguin", 140, 950), .. SceneryPoints(Ice)];
 
-    public override string Play(string templatePrefix) => $$"""
-        local caught = f:WaitAll()
-        caught:Add(f:MoveToPoint("Fish", "Fish", "Penguin", 0.9))
-        caught:Add(f:Scale("Fish", 1, 0.5, 0.9))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught){{SceneryCalls(Ice)}})
-
-        """;
+    public override string Play(string templatePrefix) => CatchOnHook("Fish", 2, 1.4f, "Penguin", 0.5f, 0.9f, Ice);
 }

@@ -1,6 +1,7 @@
 using ContentGen.Art;
 using static ContentGen.Art.Ink;
 using static ContentGen.Art.Paths;
+using static ContentGen.Levels.Scenes.PlayTools;
 using static ContentGen.Levels.Scenes.Props;
 
 namespace ContentGen.Levels.Scenes;
@@ -53,11 +54,7 @@ internal sealed class LockedDoorScene : PlayScene
     // The key stands at the middle of its drawing: there, its bit is in the keyhole.
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Lock", LockX - KeyBit, LockY + 60)];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("Key", true))
-        setup:Add(f:AllowDrag("Key", true, false, false))
-
-        """;
+    public override string Setup => DragSetup("Key");
 
     // A drop anywhere but the lock glides the key back to the path.
     public override string Play(string templatePrefix) => """

@@ -50,13 +50,7 @@ internal sealed class LostKeyPondScene : PlayScene
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Lock", ChestX, ChestY - 50)];
 
     // Hooked, the key flies to the chest's lock and shrinks into it.
-    public override string Play(string templatePrefix) => """
-        local caught = f:WaitAll()
-        caught:Add(f:MoveToPoint("Key", "Key", "Lock", 0.8))
-        caught:Add(f:Scale("Key", 1, 0.4, 0.8))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Key", 1.6, 1.2):AddCommandSpringsPassed(caught))
-
-        """;
+    public override string Play(string templatePrefix) => CatchOnHook("Key", 1.6f, 1.2f, "Lock", 0.4f, 0.8f, []);
 
     private static Item Key(string key, float x, float y) => Item.Of(key,
         Solid(Circle(x - 60, y, 40), Palette.Yellow),

@@ -33,7 +33,7 @@ internal sealed class LowBankBridgeScene : PlayScene
         Item.Of("leftCliff", Solid(Polygon(16, (-20, HighTop), (LeftEdge, HighTop), (LeftEdge - 30, 1500), (LeftEdge + 20, 2000), (-20, 2000)), Palette.Trunk), Flat(Rect(-20, HighTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, LowTop), (1260, LowTop), (1260, 2000), (RightEdge + 30, 2000), (RightEdge - 20, 1700)), Palette.Trunk), Flat(Rect(RightEdge, LowTop, 300, 40), Palette.Grass)),
         Item.Of("ledge", Solid(Rect(20, 1300, 200, 34, 12), Palette.Grass)),
-        Item.Of("mark", Line(Stroke(8, (RightEdge - 20, LowTop - 30), (RightEdge + 20, LowTop + 10))), Line(Stroke(8, (RightEdge + 20, LowTop - 30), (RightEdge - 20, LowTop + 10)))),
+        DropMark("mark", RightEdge, LowTop),
         Item.Of("flag", Solid(Rect(1130, LowTop - 250, 14, 250, 6), Palette.DarkGrey), Solid(Polygon(4, (1144, LowTop - 240), (1230, LowTop - 200), (1144, LowTop - 160)), Palette.Teal)),
     ];
 
@@ -51,16 +51,9 @@ internal sealed class LowBankBridgeScene : PlayScene
         ("Flag", 1070, LowTop - 42),
     ];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("PostR", true))
-        setup:Add(f:AllowDrag("PostR", true, false, false))
+    public override string Setup => DragSetup("PostR");
 
-        """;
-
-    public override string Play(string templatePrefix) => """
-        level:Add(f:DragOrder("PostR", 0.2, "PostSpot", 1.4, 1.4))
-        level:Add(f:AllowDrag("PostR", false, false, false))
-        level:Add(f:BuildBridge("Bridge", "PostL", "PostR", "#9A5F3A", 32))
+    public override string Play(string templatePrefix) => PlacePost("PostR", "PostSpot", "Bridge", "PostL", 32) + """
         level:Add(f:WaitMillis(600))
         level:Add(f:MoveToPoint("Ball", "Ball", "Middle", 0.9))
         level:Add(f:MoveToPoint("Ball", "Middle", "Flag", 0.9))

@@ -33,12 +33,41 @@ internal static class PlayTools
     public static string SceneryCalls(IEnumerable<(string Name, SKRect Box)> scenery) => string.Concat(scenery.Select(s =>
         FormattableString.Invariant($":AddObstacle(\"{s.Name}\", {s.Box.Width / PixelsPerUnit}, {s.Box.Height / PixelsPerUnit})")));
 
+    /// <summary>
+    /// Lua play lines for the rod: letting go over the target hooks it, and it flies to the point, shrinking to the given
+    /// scale, while the line winds back; the line stops at the scenery boxes.
+    /// </summary>
+    public static string CatchOnHook(string target, float width, float height, string into, float shrinkTo, float seconds,
+        IEnumerable<(string Name, SKRect Box)> scenery) => FormattableString.Invariant($$"""
+        local caught = f:WaitAll()
+        caught:Add(f:MoveToPoint("{{target}}", "{{target}}", "{{into}}", {{seconds}}))
+        caught:Add(f:Scale("{{target}}", 1, {{shrinkTo}}, {{seconds}}))
+        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("{{target}}", {{width}}, {{height}}):AddCommandSpringsPassed(caught){{SceneryCalls(scenery)}})
+
+        """);
+
     private const float PixelsPerUnit = Checks.DifferenceCheck.PixelsPerUnit;
 
+    /// <summary>Lua setup lines that hand the actor to the player to drag.</summary>
+    public static string DragSetup(string actor) => $"""
+        setup:Add(f:AllowInput("{actor}", true))
+        setup:Add(f:AllowDrag("{actor}", true, false, false))
+
+        """;
+
     /// <summary>Lua setup lines that hand the magnifier to the player.</summary>
-    public const string MagnifierSetup = """
-        setup:Add(f:AllowInput("Magnifier", true))
-        setup:Add(f:AllowDrag("Magnifier", true, false, false))
+    public static string MagnifierSetup => DragSetup("Magnifier");
+
+    /// <summary>The cross on the ground where a loose post goes, around (x, groundY).</summary>
+    public static Item DropMark(string key, float x, float groundY) => Item.Of(key,
+        Line(Stroke(8, (x - 20, groundY - 30), (x + 20, groundY + 10))),
+        Line(Stroke(8, (x + 20, groundY - 30), (x - 20, groundY + 10))));
+
+    /// <summary>Lua play lines that wait for the post on its spot, fix it there and hang a bridge to it from the other post.</summary>
+    public static string PlacePost(string post, string spot, string bridge, string fromPost, int planks) => $"""
+        level:Add(f:DragOrder("{post}", 0.2, "{spot}", 1.4, 1.4))
+        level:Add(f:AllowDrag("{post}", false, false, false))
+        level:Add(f:BuildBridge("{bridge}", "{fromPost}", "{post}", "#9A5F3A", {planks}))
 
         """;
 

@@ -33,8 +33,8 @@ internal sealed class RockPierBridgeScene : PlayScene
         Item.Of("rock", Solid(Polygon(20, (RockX - 70, CliffTop), (RockX + 70, CliffTop), (RockX + 110, 1900), (RockX - 110, 1900)), Palette.Grey), Flat(Rect(RockX - 70, CliffTop, 140, 30), Palette.DarkGrey)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, CliffTop), (1260, CliffTop), (1260, 2000), (RightEdge - 10, 2000), (RightEdge + 40, 1600)), Palette.Trunk), Flat(Rect(RightEdge, CliffTop, 300, 40), Palette.Grass)),
         Item.Of("ledge", Solid(Rect(20, 1470, 240, 34, 12), Palette.Grass)),
-        Mark("rockMark", RockX),
-        Mark("bankMark", RightEdge),
+        DropMark("rockMark", RockX, CliffTop),
+        DropMark("bankMark", RightEdge, CliffTop),
         Item.Of("flag", Solid(Rect(1120, 1000, 14, 250, 6), Palette.DarkGrey), Solid(Polygon(4, (1134, 1010), (1230, 1050), (1134, 1090)), Palette.Yellow)),
     ];
 
@@ -56,22 +56,14 @@ internal sealed class RockPierBridgeScene : PlayScene
         ("Flag", 1060, CliffTop - 42),
     ];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("PostM", true))
-        setup:Add(f:AllowDrag("PostM", true, false, false))
-
-        """;
+    public override string Setup => DragSetup("PostM");
 
     // The rock's post first: its rope hangs at once, and only then does the far post come loose.
-    public override string Play(string templatePrefix) => """
-        level:Add(f:DragOrder("PostM", 0.2, "RockSpot", 1.4, 1.4))
-        level:Add(f:AllowDrag("PostM", false, false, false))
-        level:Add(f:BuildBridge("Bridge1", "PostL", "PostM", "#9A5F3A", 18))
+    public override string Play(string templatePrefix) => PlacePost("PostM", "RockSpot", "Bridge1", "PostL", 18) + """
         level:Add(f:AllowInput("PostR", true))
         level:Add(f:AllowDrag("PostR", true, false, false))
-        level:Add(f:DragOrder("PostR", 0.2, "BankSpot", 1.4, 1.4))
-        level:Add(f:AllowDrag("PostR", false, false, false))
-        level:Add(f:BuildBridge("Bridge2", "PostM", "PostR", "#9A5F3A", 18))
+
+        """ + PlacePost("PostR", "BankSpot", "Bridge2", "PostM", 18) + """
         level:Add(f:WaitMillis(600))
         level:Add(f:MoveToPoint("Ball", "Ball", "Middle1", 0.6))
         level:Add(f:MoveToPoint("Ball", "Middle1", "OnRock", 0.5))
@@ -79,8 +71,4 @@ internal sealed class RockPierBridgeScene : PlayScene
         level:Add(f:MoveToPoint("Ball", "Middle2", "Flag", 0.6))
 
         """;
-
-    private static Item Mark(string key, float x) => Item.Of(key,
-        Line(Stroke(8, (x - 20, CliffTop - 30), (x + 20, CliffTop + 10))),
-        Line(Stroke(8, (x + 20, CliffTop - 30), (x - 20, CliffTop + 10))));
 }

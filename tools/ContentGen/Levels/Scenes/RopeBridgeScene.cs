@@ -33,7 +33,7 @@ internal sealed class RopeBridgeScene : PlayScene
         Item.Of("leftCliff", Solid(Polygon(16, (-20, CliffTop), (LeftEdge, CliffTop), (LeftEdge - 40, 1600), (LeftEdge + 10, 2000), (-20, 2000)), Palette.Trunk), Flat(Rect(-20, CliffTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, CliffTop), (1260, CliffTop), (1260, 2000), (RightEdge - 10, 2000), (RightEdge + 40, 1600)), Palette.Trunk), Flat(Rect(RightEdge, CliffTop, 420, 40), Palette.Grass)),
         Item.Of("ledge", Solid(Rect(90, 1470, 240, 34, 12), Palette.Grass)),
-        Item.Of("mark", Line(Stroke(8, (RightEdge - 20, CliffTop - 30), (RightEdge + 20, CliffTop + 10))), Line(Stroke(8, (RightEdge + 20, CliffTop - 30), (RightEdge - 20, CliffTop + 10)))),
+        DropMark("mark", RightEdge, CliffTop),
         Item.Of("flag", Solid(Rect(1090, 1000, 14, 250, 6), Palette.DarkGrey), Solid(Polygon(4, (1104, 1010), (1210, 1050), (1104, 1090)), Palette.Red)),
         Bush("bush", 120, CliffTop, 1.3f, Palette.Leaf),
     ];
@@ -52,17 +52,10 @@ internal sealed class RopeBridgeScene : PlayScene
         ("Flag", 1010, CliffTop - 42),
     ];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("PostR", true))
-        setup:Add(f:AllowDrag("PostR", true, false, false))
-
-        """;
+    public override string Setup => DragSetup("PostR");
 
     // Once the post stands, the bridge hangs between the two posts' knots and the ball rolls over it.
-    public override string Play(string templatePrefix) => """
-        level:Add(f:DragOrder("PostR", 0.2, "PostSpot", 1.4, 1.4))
-        level:Add(f:AllowDrag("PostR", false, false, false))
-        level:Add(f:BuildBridge("Bridge", "PostL", "PostR", "#9A5F3A", 25))
+    public override string Play(string templatePrefix) => PlacePost("PostR", "PostSpot", "Bridge", "PostL", 25) + """
         level:Add(f:WaitMillis(600))
         level:Add(f:MoveToPoint("Ball", "Ball", "Middle", 0.8))
         level:Add(f:MoveToPoint("Ball", "Middle", "Flag", 0.8))

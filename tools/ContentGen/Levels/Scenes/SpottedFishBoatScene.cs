@@ -57,11 +57,5 @@ internal sealed class SpottedFishBoatScene : PlayScene
     public override IReadOnlyList<(string Name, float X, float Y)> Points() => [("Bucket", BucketX, BucketY), .. SceneryPoints(Hull)];
 
     // Only the spotted fish is a target: letting go over the others does nothing.
-    public override string Play(string templatePrefix) => $$"""
-        local caught = f:WaitAll()
-        caught:Add(f:MoveToPoint("Fish", "Fish", "Bucket", 0.8))
-        caught:Add(f:Scale("Fish", 1, 0.45, 0.8))
-        level:Add(f:Fishing("Line"):AsSprings("Tip", "Hook"):SetWidth(0.12):AddTarget("Fish", 2, 1.4):AddCommandSpringsPassed(caught){{SceneryCalls(Hull)}})
-
-        """;
+    public override string Play(string templatePrefix) => CatchOnHook("Fish", 2, 1.4f, "Bucket", 0.45f, 0.8f, Hull);
 }

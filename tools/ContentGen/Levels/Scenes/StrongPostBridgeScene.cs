@@ -30,7 +30,7 @@ internal sealed class StrongPostBridgeScene : PlayScene
         Item.Of("river", Flat(Rect(0, 1850, Width, 350), Palette.Water)),
         Item.Of("leftCliff", Solid(Polygon(16, (-20, CliffTop), (LeftEdge, CliffTop), (LeftEdge - 40, 1600), (LeftEdge + 10, 2000), (-20, 2000)), Palette.Trunk), Flat(Rect(-20, CliffTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, CliffTop), (1260, CliffTop), (1260, 2000), (RightEdge - 10, 2000), (RightEdge + 40, 1600)), Palette.Trunk), Flat(Rect(RightEdge, CliffTop, 400, 40), Palette.Grass)),
-        Item.Of("mark", Line(Stroke(8, (RightEdge - 20, CliffTop - 30), (RightEdge + 20, CliffTop + 10))), Line(Stroke(8, (RightEdge + 20, CliffTop - 30), (RightEdge - 20, CliffTop + 10)))),
+        DropMark("mark", RightEdge, CliffTop),
         Flower("flower1", 1000, 1180, 1.2f, Palette.Yellow),
         Flower("flower2", 1120, 1190, 1.3f, Palette.Pink),
         Item.Of("ledge", Solid(Rect(40, 1480, 300, 34, 12), Palette.Grass)),
@@ -51,13 +51,7 @@ internal sealed class StrongPostBridgeScene : PlayScene
         ("Meadow", 1050, CliffTop - 70),
     ];
 
-    public override string Setup => """
-        setup:Add(f:AllowInput("PostR", true))
-        setup:Add(f:AllowDrag("PostR", true, false, false))
-        setup:Add(f:AllowInput("Twig", true))
-        setup:Add(f:AllowDrag("Twig", true, false, false))
-
-        """;
+    public override string Setup => DragSetup("PostR") + DragSetup("Twig");
 
     // Only the post is waited for; the twig stays loose and builds nothing.
     public override string Play(string templatePrefix) => """
