@@ -166,7 +166,7 @@ internal sealed class GpuTextures : IDisposable
                 RL.UnloadRenderTexture(target);
                 break;
             case Picture picture:
-                RL.UnloadTexture(picture.Texture);
+                picture.Unload();
                 break;
         }
         texture.BackendData = null;
@@ -208,29 +208,54 @@ internal sealed class GpuTextures : IDisposable
         }
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        var picture = new Picture(texture);
+        var picture = new Picture(texture, image.IsAtlas);
         image.BackendData = picture;
         owned.Add(image);
         return picture;
     }
 
-    /// <summary>An uploaded image file, which gains mipmaps the first time it is drawn small.</summary>
-    private sealed class Picture(RlTexture texture)
+    /// <summary>
+    /// An uploaded image file, which gains mipmaps the first time it is drawn small: a picture of its own in place, an
+    /// atlas in a copy that only its sprites drawn small sample, so that the rest of its sprites stay bilinear.
+    /// </summary>
+    private sealed class Picture(RlTexture texture, bool atlas)
     {
-        private RlTexture texture = texture;
-        private bool mipmapped;
+        private RlTexture? mipmapped;
 
-        public RlTexture Texture => texture;
+        public RlTexture Texture { get; } = texture;
 
         public RlTexture SampledAt(float drawnScale)
         {
-            if (drawnScale < MipmapBelowScale && !mipmapped)
+            bool small = drawnScale < MipmapBelowScale;
+            if (small && mipmapped == null)
             {
-                mipmapped = true;
-                RL.GenTextureMipmaps(ref texture);
-                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+                mipmapped = Mipmapped();
             }
-            return texture;
+            return mipmapped is RlTexture mips && (small || !atlas) ? mips : Texture;
+        }
+
+        public void Unload()
+        {
+            RL.UnloadTexture(Texture);
+            if (atlas && mipmapped is RlTexture copy)
+            {
+                RL.UnloadTexture(copy);
+            }
+        }
+
+        private RlTexture Mipmapped()
+        {
+            RlTexture mips = Texture;
+            if (atlas)
+            {
+                Image pixels = RL.LoadImageFromTexture(Texture);
+                mips = RL.LoadTextureFromImage(pixels);
+                RL.UnloadImage(pixels);
+                RL.SetTextureWrap(mips, TextureWrap.Clamp);
+            }
+            RL.GenTextureMipmaps(ref mips);
+            RL.SetTextureFilter(mips, TextureFilter.Trilinear);
+            return mips;
         }
     }
 
