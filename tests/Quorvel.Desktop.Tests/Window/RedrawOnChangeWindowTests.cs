@@ -156,11 +156,11 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
 
             var canvas = new SceneObject("Canvas", host);
             canvas.AddComponent<Canvas>();
-            RawImage viewImage = UI<RawImage>(canvas, new Vector2(0.1f, 0.55f), new Vector2(0.9f, 0.95f));
+            RawImage viewImage = CanvasItems.Add<RawImage>(canvas, new Vector2(0.1f, 0.55f), new Vector2(0.9f, 0.95f));
             viewImage.Texture = view;
-            Text uiText = UI<Text>(canvas, new Vector2(0.1f, 0.45f), new Vector2(0.9f, 0.52f));
+            Text uiText = CanvasItems.Add<Text>(canvas, new Vector2(0.1f, 0.45f), new Vector2(0.9f, 0.52f));
             uiText.Value = "Kept";
-            Image bar = UI<Image>(canvas, new Vector2(0.5f, 0.05f), new Vector2(0.9f, 0.12f));
+            Image bar = CanvasItems.Add<Image>(canvas, new Vector2(0.5f, 0.05f), new Vector2(0.9f, 0.12f));
             bar.Color = new Color(1f, 1f, 0f, 0.8f);
             return new Scene(camera, areaSprite, viewCamera, viewSprite, label, mask, innerCamera, innerSprite, uiText, bar, viewImage);
         }
@@ -191,17 +191,6 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
             SceneObject node = NewNode(host, name, layer, at, scale);
             node.AddComponent<SpriteRenderer>().Sprite = sprite;
             return node;
-        }
-
-        private static T UI<T>(SceneObject canvas, Vector2 min, Vector2 max) where T : Component, new()
-        {
-            var node = new SceneObject(typeof(T).Name, canvas.Host);
-            node.Transform.SetParent(canvas.Transform, false);
-            RectTransform rect = RectTransform.Of(node);
-            rect.AnchorMin = min;
-            rect.AnchorMax = max;
-            rect.SizeDelta = Vector2.Zero;
-            return node.AddComponent<T>();
         }
     }
 
