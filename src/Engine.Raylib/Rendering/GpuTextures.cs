@@ -25,6 +25,11 @@ internal sealed class GpuTextures : IDisposable
     private readonly List<EngineTexture> owned = new();
     private readonly List<EngineRenderTexture> targets = new();
     private readonly PictureDecodes decodes = new(path => RL.LoadImage(path));
+
+    // Pictures that their resource store let go of (a hot reload replaced or removed the file), still uploaded until a
+    // frame goes by without drawing them, and those of them drawn since the last check.
+    private readonly HashSet<EngineTexture2D> dropped = new();
+    private readonly HashSet<EngineTexture2D> drawnDropped = new();
     private BandUpload? uploading;
 
     public GpuTextures(ILog log) => this.log = log;
@@ -131,10 +136,34 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
+    /// <summary>
+    /// Frees the picture once nothing shows it: the store that loaded it has let it go, so new draws use a new picture,
+    /// but what is already on screen may show this one for a frame or two. A dropped picture that is drawn again is
+    /// uploaded again, and freed again once unseen.
+    /// </summary>
+    public void Drop(EngineTexture2D image)
+    {
+        if (image.BackendData is Picture)
+        {
+            dropped.Add(image);
+            // It may have been drawn in the frame that dropped it, before this call.
+            drawnDropped.Add(image);
+            return;
+        }
+        Release(image);
+        if (image.BackendData is not LoadFailed)
+        {
+            image.BackendData = Dropped.Instance;
+        }
+    }
+
     /// <summary>The number of textures that hold GPU memory now.</summary>
     public int Count => owned.Count;
 
-    /// <summary>Unloads the render textures released since the last frame; call it before a frame is drawn.</summary>
+    /// <summary>
+    /// Unloads the render textures released since the last frame and the dropped pictures that the last frame did not
+    /// draw; call it before a frame is drawn.
+    /// </summary>
     public void ReleaseUnused()
     {
         for (int i = targets.Count - 1; i >= 0; i--)
@@ -144,6 +173,21 @@ internal sealed class GpuTextures : IDisposable
                 Release(targets[i]);
             }
         }
+        if (dropped.Count > 0)
+        {
+            ReleaseUnseenDropped();
+        }
+    }
+
+    private void ReleaseUnseenDropped()
+    {
+        foreach (EngineTexture2D image in dropped.Where(d => !drawnDropped.Contains(d)).ToList())
+        {
+            dropped.Remove(image);
+            Release(image);
+            image.BackendData = Dropped.Instance;
+        }
+        drawnDropped.Clear();
     }
 
     public void Dispose()
@@ -151,6 +195,8 @@ internal sealed class GpuTextures : IDisposable
         decodes.Dispose();
         uploading?.Dispose();
         uploading = null;
+        dropped.Clear();
+        drawnDropped.Clear();
         foreach (EngineTexture texture in owned)
         {
             Unload(texture);
@@ -179,9 +225,15 @@ internal sealed class GpuTextures : IDisposable
         switch (image.BackendData)
         {
             case Picture loaded:
+                if (dropped.Count > 0 && dropped.Contains(image))
+                {
+                    drawnDropped.Add(image);
+                }
                 return loaded.SampledAt(drawnScale);
             case LoadFailed:
                 return null;
+            case Dropped:
+                return Redrawn(image, drawnScale);
         }
         if (uploading?.Picture == image)
         {
@@ -191,6 +243,19 @@ internal sealed class GpuTextures : IDisposable
             return Adopt(image, sent)?.SampledAt(drawnScale);
         }
         return Adopt(image, Upload(decodes.Take(image) ?? RL.LoadImage(image.SourcePath)))?.SampledAt(drawnScale);
+    }
+
+    // Something still shows a picture that was dropped and freed: it goes up again, and is freed again once unseen.
+    private RlTexture? Redrawn(EngineTexture2D image, float drawnScale)
+    {
+        image.BackendData = null;
+        RlTexture? texture = Image(image, drawnScale);
+        if (image.BackendData is Picture)
+        {
+            dropped.Add(image);
+            drawnDropped.Add(image);
+        }
+        return texture;
     }
 
     private static RlTexture Upload(Image pixels)
@@ -242,6 +307,12 @@ internal sealed class GpuTextures : IDisposable
     private sealed class LoadFailed
     {
         public static readonly LoadFailed Instance = new();
+    }
+
+    /// <summary>A picture whose store let it go and whose GPU copy is freed.</summary>
+    private sealed class Dropped
+    {
+        public static readonly Dropped Instance = new();
     }
 }
 

@@ -97,6 +97,18 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Prepare(Engine.Rendering.Texture2D texture) => textures.Prepare(texture);
 
+    /// <summary>
+    /// Hears of a resource that its store dropped: a picture's GPU copy is freed once no frame draws it. Listen to the
+    /// store's <see cref="Engine.Resources.ResourceStore.Unloaded"/> with it.
+    /// </summary>
+    public void ResourceUnloaded(object resource)
+    {
+        if (resource is Engine.Rendering.Texture2D picture)
+        {
+            textures.Drop(picture);
+        }
+    }
+
     /// <summary>How many cameras the last frame drew.</summary>
     public int CamerasDrawnLastFrame { get; private set; }
 
