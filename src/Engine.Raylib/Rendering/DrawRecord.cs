@@ -15,6 +15,9 @@ internal sealed class DrawRecord
     private readonly List<int> words = new();
     private readonly List<object?> objects = new();
 
+    /// <summary>The objects drawn from, pictures among them, in the order recorded.</summary>
+    public IReadOnlyList<object?> Objects => objects;
+
     public void Clear()
     {
         words.Clear();

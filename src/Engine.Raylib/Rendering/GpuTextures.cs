@@ -157,6 +157,25 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
+    /// <summary>
+    /// Tells that a target kept from an earlier frame still shows what <paramref name="record"/> describes, which
+    /// counts as drawing its pictures: a dropped picture stays uploaded while a kept target shows it.
+    /// </summary>
+    public void StillShown(DrawRecord record)
+    {
+        if (dropped.Count == 0)
+        {
+            return;
+        }
+        for (int i = 0; i < record.Objects.Count; i++)
+        {
+            if (record.Objects[i] is EngineTexture2D image && dropped.Contains(image))
+            {
+                drawnDropped.Add(image);
+            }
+        }
+    }
+
     /// <summary>The number of textures that hold GPU memory now.</summary>
     public int Count => owned.Count;
 

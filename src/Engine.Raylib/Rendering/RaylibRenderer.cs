@@ -68,6 +68,10 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         ui.Arrange(shownUI);
         UIDescription.Describe(shownUI, covered, UIPass.Screen(area.Texture), areaFrame);
         AreaDrawnLastFrame = areaRecord.Differs() || shownTextures.EffectsRun;
+        if (!AreaDrawnLastFrame)
+        {
+            textures.StillShown(areaRecord.Held);
+        }
 
         Rlgl.DisableBackfaceCulling();
         blending.Use(premultipliedColor: false);
@@ -162,7 +166,12 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             return frame.Visible.Count > 0;
         }
         WorldDescription.Describe(frame, frame.Record.Begin());
-        return frame.Record.Differs(texture.PixelVersion) || shownTextures.EffectsRun;
+        if (frame.Record.Differs(texture.PixelVersion) || shownTextures.EffectsRun)
+        {
+            return true;
+        }
+        textures.StillShown(frame.Record.Held);
+        return false;
     }
 
     /// <summary>Draws the planned cameras in order, those of the game area only when it is drawn again; returns how many drew.</summary>

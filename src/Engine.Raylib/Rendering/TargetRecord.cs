@@ -32,6 +32,9 @@ internal sealed class TargetRecord
         return !same;
     }
 
+    /// <summary>The record of what the target holds (after <see cref="Differs"/>: this frame's).</summary>
+    public DrawRecord Held => previous;
+
     /// <summary>Notes the target's version once the frame is drawn into it.</summary>
     public void Drawn(int targetVersion) => drawnVersion = targetVersion;
 

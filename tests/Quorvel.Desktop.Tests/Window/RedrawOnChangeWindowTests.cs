@@ -44,6 +44,30 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
+    // A reload drops the picture from its store while the kept area still shows it: it stays uploaded and nothing
+    // is drawn again, rather than being freed, found missing by the next frame and uploaded again, over and over.
+    [DisplayFact]
+    public void A_dropped_picture_that_a_kept_frame_still_shows_stays_uploaded_without_redraws()
+    {
+        string root = Path.Combine(folder, "content");
+        Directory.CreateDirectory(Path.Combine(root, "Sprites"));
+        File.Copy(Path.Combine(ContentFolder.Locate(AppContext.BaseDirectory)!, "Sprites", "RenderCheck", "Checker.png"), Path.Combine(root, "Sprites", "Dropped.png"));
+        var host = new RaylibHost(
+            new GameHostOptions { Log = new Log(log), DataDirectory = folder, ContentRoots = [root] },
+            new RaylibWindowOptions());
+        Scene.NewCamera(host, "Main", null, Layers.Mask(Layers.Default), depth: 0, Color.Black);
+        Scene.NewSprite(host, "Shown", host.Resources.Load<Sprite>("Sprites/Dropped")!, Layers.Default, Vector3.Zero, 3f);
+        var probe = new SceneObject("Probe", host).AddComponent<Probe>();
+        probe.AtFrame = 4;
+        probe.Change = () => host.Resources.Unload("Sprites/Dropped");
+
+        Assert.True(host.Run(maxFrames: 16), string.Join("; ", log.Errors));
+
+        Assert.All(probe.Drawn.Skip(3), frame => Assert.Equal((0, false), frame));
+        Assert.Equal(probe.Textures[2], probe.Textures[^1]);
+        Assert.Empty(log.Errors);
+    }
+
     public static TheoryData<string> Changes => new(ChangeCases.Keys);
 
     // Each change made in the last frame, after frames that drew nothing, shows exactly as when made in the first.
@@ -165,7 +189,7 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
             return new Scene(camera, areaSprite, viewCamera, viewSprite, label, mask, innerCamera, innerSprite, uiText, bar, viewImage);
         }
 
-        private static Camera NewCamera(GameHost host, string name, RenderTexture? target, int layers, float depth, Color background)
+        public static Camera NewCamera(GameHost host, string name, RenderTexture? target, int layers, float depth, Color background)
         {
             var node = new SceneObject(name, host);
             node.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -186,7 +210,7 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
             return node;
         }
 
-        private static SceneObject NewSprite(GameHost host, string name, Sprite sprite, int layer, Vector3 at, float scale)
+        public static SceneObject NewSprite(GameHost host, string name, Sprite sprite, int layer, Vector3 at, float scale)
         {
             SceneObject node = NewNode(host, name, layer, at, scale);
             node.AddComponent<SpriteRenderer>().Sprite = sprite;
@@ -194,7 +218,7 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
         }
     }
 
-    /// <summary>Makes the change in frame <see cref="AtFrame"/> and notes, each frame, what the renderer drew in the frame before.</summary>
+    /// <summary>Makes the change in frame <see cref="AtFrame"/> and notes, each frame, what the renderer drew in the frame before and the GPU textures it holds.</summary>
     public sealed class Probe : Component
     {
         public Action? Change { get; set; }
@@ -203,9 +227,14 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
 
         public List<(int Cameras, bool Area)> Drawn { get; } = new();
 
+        /// <summary>The GPU textures held as each frame began, from the first.</summary>
+        public List<int> Textures { get; } = new();
+
         protected override void Update()
         {
-            if (Host.Time.FrameCount > 1 && Host.Renderer is RaylibRenderer renderer)
+            var renderer = (RaylibRenderer)Host.Renderer!;
+            Textures.Add(renderer.GpuTextureCount);
+            if (Host.Time.FrameCount > 1)
             {
                 Drawn.Add((renderer.CamerasDrawnLastFrame, renderer.AreaDrawnLastFrame));
             }
