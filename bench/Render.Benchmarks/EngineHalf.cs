@@ -36,6 +36,8 @@ internal sealed class EngineHalf : IDisposable
 
     public void Frame()
     {
+        // The scene stands still, which the renderer would show as kept: every frame is drawn, as the other halves draw it.
+        renderer.ForgetKeptFrames();
         RL.BeginDrawing();
         host.RunFrame(1f / 60f);
         RL.EndDrawing();
