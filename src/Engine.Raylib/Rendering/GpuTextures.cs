@@ -110,6 +110,7 @@ internal sealed class GpuTextures : IDisposable
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         RL.EndTextureMode();
         texture.BackendData = made;
+        texture.PixelsChanged();
         return made;
     }
 
@@ -153,6 +154,25 @@ internal sealed class GpuTextures : IDisposable
         if (image.BackendData is not LoadFailed)
         {
             image.BackendData = Dropped.Instance;
+        }
+    }
+
+    /// <summary>
+    /// Tells that a target kept from an earlier frame still shows what <paramref name="record"/> describes, which
+    /// counts as drawing its pictures: a dropped picture stays uploaded while a kept target shows it.
+    /// </summary>
+    public void StillShown(DrawRecord record)
+    {
+        if (dropped.Count == 0)
+        {
+            return;
+        }
+        for (int i = 0; i < record.Objects.Count; i++)
+        {
+            if (record.Objects[i] is EngineTexture2D image && dropped.Contains(image))
+            {
+                drawnDropped.Add(image);
+            }
         }
     }
 
@@ -212,10 +232,11 @@ internal sealed class GpuTextures : IDisposable
                 RL.UnloadRenderTexture(target);
                 break;
             case Picture picture:
-                RL.UnloadTexture(picture.Texture);
+                picture.Unload();
                 break;
         }
         texture.BackendData = null;
+        texture.PixelsChanged();
     }
 
     private RlTexture? Image(EngineTexture2D image, float drawnScale)
@@ -269,33 +290,63 @@ internal sealed class GpuTextures : IDisposable
         {
             log.Error($"The picture '{image.SourcePath}' could not be loaded; it is not drawn.");
             image.BackendData = LoadFailed.Instance;
+            image.PixelsChanged();
             return null;
         }
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        var picture = new Picture(texture);
+        var picture = new Picture(image, texture);
         image.BackendData = picture;
+        image.PixelsChanged();
         owned.Add(image);
         return picture;
     }
 
-    /// <summary>An uploaded image file, which gains mipmaps the first time it is drawn small.</summary>
-    private sealed class Picture(RlTexture texture)
+    /// <summary>
+    /// An uploaded image file, which gains mipmaps (and so new pixels to sample) the first time it is drawn small: a
+    /// picture of its own in place, an atlas in a copy that only its sprites drawn small sample, so that the rest of its
+    /// sprites stay bilinear.
+    /// </summary>
+    private sealed class Picture(EngineTexture2D image, RlTexture texture)
     {
-        private RlTexture texture = texture;
-        private bool mipmapped;
+        private readonly bool atlas = image.IsAtlas;
+        private RlTexture? mipmapped;
 
-        public RlTexture Texture => texture;
+        public RlTexture Texture { get; } = texture;
 
         public RlTexture SampledAt(float drawnScale)
         {
-            if (drawnScale < MipmapBelowScale && !mipmapped)
+            bool small = drawnScale < MipmapBelowScale;
+            if (small && mipmapped == null)
             {
-                mipmapped = true;
-                RL.GenTextureMipmaps(ref texture);
-                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+                mipmapped = Mipmapped();
+                image.PixelsChanged();
             }
-            return texture;
+            return mipmapped is RlTexture mips && (small || !atlas) ? mips : Texture;
+        }
+
+        public void Unload()
+        {
+            RL.UnloadTexture(Texture);
+            if (atlas && mipmapped is RlTexture copy)
+            {
+                RL.UnloadTexture(copy);
+            }
+        }
+
+        private RlTexture Mipmapped()
+        {
+            RlTexture mips = Texture;
+            if (atlas)
+            {
+                Image pixels = RL.LoadImageFromTexture(Texture);
+                mips = RL.LoadTextureFromImage(pixels);
+                RL.UnloadImage(pixels);
+                RL.SetTextureWrap(mips, TextureWrap.Clamp);
+            }
+            RL.GenTextureMipmaps(ref mips);
+            RL.SetTextureFilter(mips, TextureFilter.Trilinear);
+            return mips;
         }
     }
 
