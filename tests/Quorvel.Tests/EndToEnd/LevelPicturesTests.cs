@@ -26,6 +26,24 @@ public sealed class LevelPicturesTests
         Assert.Equal(["DifferentLevel1/Picture1.png", "DifferentLevel1/Picture2.png"], own);
     }
 
+    [Theory]
+    [InlineData(2, new[] { "DifferentLevel3/Background.png", "DifferentLevel3/GingerCat.png", "DifferentLevel3/GreyCat.png", "DifferentLevel3/BlackCat.png", "DifferentLevel3/SleepingCat.png" })]
+    [InlineData(8, new[] { "DifferentLevel9/Background.png", "DifferentLevel9/Key.png" })]
+    public void The_pictures_of_the_actors_that_the_next_levels_script_creates_are_got_ready_too(int solved, string[] expected)
+    {
+        using var folder = new GameFolder();
+        Player player = folder.Start();
+        GameplayScene scene = player.Run.Host.FindObjectOfType<GameplayScene>()!;
+        player.WaitFor(() => !scene.IsLoading, "the first level never finished loading");
+        var renderer = new PreparingRenderer();
+        player.Run.Host.Renderer = renderer;
+        player.Run.Host.FindObjectOfType<Quorvel.App.GameContext>()!.PlayerData.CurrentLevelId = solved;
+
+        Messenger.Broadcast(EventKey.LevelComplete);
+
+        Assert.Equal(expected, renderer.Take());
+    }
+
     /// <summary>Draws nothing; notes the pictures it is asked to get ready.</summary>
     private sealed class PreparingRenderer : IFrameRenderer
     {
