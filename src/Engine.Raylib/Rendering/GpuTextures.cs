@@ -25,6 +25,11 @@ internal sealed class GpuTextures : IDisposable
     private readonly List<EngineTexture> owned = new();
     private readonly List<EngineRenderTexture> targets = new();
     private readonly PictureDecodes decodes = new(path => RL.LoadImage(path));
+
+    // Pictures that their resource store let go of (a hot reload replaced or removed the file), still uploaded until a
+    // frame goes by without drawing them, and those of them drawn since the last check.
+    private readonly HashSet<EngineTexture2D> dropped = new();
+    private readonly HashSet<EngineTexture2D> drawnDropped = new();
     private BandUpload? uploading;
 
     public GpuTextures(ILog log) => this.log = log;
@@ -105,6 +110,7 @@ internal sealed class GpuTextures : IDisposable
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         RL.EndTextureMode();
         texture.BackendData = made;
+        texture.PixelsChanged();
         return made;
     }
 
@@ -130,10 +136,53 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
+    /// <summary>
+    /// Frees the picture once nothing shows it: the store that loaded it has let it go, so new draws use a new picture,
+    /// but what is already on screen may show this one for a frame or two. A dropped picture that is drawn again is
+    /// uploaded again, and freed again once unseen.
+    /// </summary>
+    public void Drop(EngineTexture2D image)
+    {
+        if (image.BackendData is Picture)
+        {
+            dropped.Add(image);
+            // It may have been drawn in the frame that dropped it, before this call.
+            drawnDropped.Add(image);
+            return;
+        }
+        Release(image);
+        if (image.BackendData is not LoadFailed)
+        {
+            image.BackendData = Dropped.Instance;
+        }
+    }
+
+    /// <summary>
+    /// Tells that a target kept from an earlier frame still shows what <paramref name="record"/> describes, which
+    /// counts as drawing its pictures: a dropped picture stays uploaded while a kept target shows it.
+    /// </summary>
+    public void StillShown(DrawRecord record)
+    {
+        if (dropped.Count == 0)
+        {
+            return;
+        }
+        for (int i = 0; i < record.Objects.Count; i++)
+        {
+            if (record.Objects[i] is EngineTexture2D image && dropped.Contains(image))
+            {
+                drawnDropped.Add(image);
+            }
+        }
+    }
+
     /// <summary>The number of textures that hold GPU memory now.</summary>
     public int Count => owned.Count;
 
-    /// <summary>Unloads the render textures released since the last frame; call it before a frame is drawn.</summary>
+    /// <summary>
+    /// Unloads the render textures released since the last frame and the dropped pictures that the last frame did not
+    /// draw; call it before a frame is drawn.
+    /// </summary>
     public void ReleaseUnused()
     {
         for (int i = targets.Count - 1; i >= 0; i--)
@@ -143,6 +192,21 @@ internal sealed class GpuTextures : IDisposable
                 Release(targets[i]);
             }
         }
+        if (dropped.Count > 0)
+        {
+            ReleaseUnseenDropped();
+        }
+    }
+
+    private void ReleaseUnseenDropped()
+    {
+        foreach (EngineTexture2D image in dropped.Where(d => !drawnDropped.Contains(d)).ToList())
+        {
+            dropped.Remove(image);
+            Release(image);
+            image.BackendData = Dropped.Instance;
+        }
+        drawnDropped.Clear();
     }
 
     public void Dispose()
@@ -150,6 +214,8 @@ internal sealed class GpuTextures : IDisposable
         decodes.Dispose();
         uploading?.Dispose();
         uploading = null;
+        dropped.Clear();
+        drawnDropped.Clear();
         foreach (EngineTexture texture in owned)
         {
             Unload(texture);
@@ -170,6 +236,7 @@ internal sealed class GpuTextures : IDisposable
                 break;
         }
         texture.BackendData = null;
+        texture.PixelsChanged();
     }
 
     private RlTexture? Image(EngineTexture2D image, float drawnScale)
@@ -177,9 +244,15 @@ internal sealed class GpuTextures : IDisposable
         switch (image.BackendData)
         {
             case Picture loaded:
+                if (dropped.Count > 0 && dropped.Contains(image))
+                {
+                    drawnDropped.Add(image);
+                }
                 return loaded.SampledAt(drawnScale);
             case LoadFailed:
                 return null;
+            case Dropped:
+                return Redrawn(image, drawnScale);
         }
         if (uploading?.Picture == image)
         {
@@ -189,6 +262,19 @@ internal sealed class GpuTextures : IDisposable
             return Adopt(image, sent)?.SampledAt(drawnScale);
         }
         return Adopt(image, Upload(decodes.Take(image) ?? RL.LoadImage(image.SourcePath)))?.SampledAt(drawnScale);
+    }
+
+    // Something still shows a picture that was dropped and freed: it goes up again, and is freed again once unseen.
+    private RlTexture? Redrawn(EngineTexture2D image, float drawnScale)
+    {
+        image.BackendData = null;
+        RlTexture? texture = Image(image, drawnScale);
+        if (image.BackendData is Picture)
+        {
+            dropped.Add(image);
+            drawnDropped.Add(image);
+        }
+        return texture;
     }
 
     private static RlTexture Upload(Image pixels)
@@ -204,18 +290,20 @@ internal sealed class GpuTextures : IDisposable
         {
             log.Error($"The picture '{image.SourcePath}' could not be loaded; it is not drawn.");
             image.BackendData = LoadFailed.Instance;
+            image.PixelsChanged();
             return null;
         }
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        var picture = new Picture(texture);
+        var picture = new Picture(image, texture);
         image.BackendData = picture;
+        image.PixelsChanged();
         owned.Add(image);
         return picture;
     }
 
-    /// <summary>An uploaded image file, which gains mipmaps the first time it is drawn small.</summary>
-    private sealed class Picture(RlTexture texture)
+    /// <summary>An uploaded image file, which gains mipmaps (and so new pixels to sample) the first time it is drawn small.</summary>
+    private sealed class Picture(EngineTexture2D image, RlTexture texture)
     {
         private RlTexture texture = texture;
         private bool mipmapped;
@@ -229,6 +317,7 @@ internal sealed class GpuTextures : IDisposable
                 mipmapped = true;
                 RL.GenTextureMipmaps(ref texture);
                 RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+                image.PixelsChanged();
             }
             return texture;
         }
@@ -237,6 +326,12 @@ internal sealed class GpuTextures : IDisposable
     private sealed class LoadFailed
     {
         public static readonly LoadFailed Instance = new();
+    }
+
+    /// <summary>A picture whose store let it go and whose GPU copy is freed.</summary>
+    private sealed class Dropped
+    {
+        public static readonly Dropped Instance = new();
     }
 }
 

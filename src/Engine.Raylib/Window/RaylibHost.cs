@@ -48,6 +48,7 @@ public sealed class RaylibHost : GameHost
         }
         var renderer = new RaylibRenderer(Log, window.DefaultFontPath);
         Renderer = renderer;
+        Resources.Unloaded += renderer.ResourceUnloaded;
         var audio = Audio = RaylibAudioDevice.Open(Log);
         using var signals = new QuitSignals();
         bool saved = screenshotPath == null;
@@ -70,6 +71,7 @@ public sealed class RaylibHost : GameHost
             (audio as IDisposable)?.Dispose();
             Audio = new Engine.Audio.SilentAudioDevice();
             Renderer = null;
+            Resources.Unloaded -= renderer.ResourceUnloaded;
             renderer.Dispose();
             RL.CloseWindow();
         }

@@ -314,7 +314,7 @@ public class ConvertibleSaveManager : ISaveManager
     private string? RunLoadChain(string main, LoadAttempt attempt)
     {
         attempt.UnreadableFile = null;
-        int first = loaders.FindIndex(l => files.Exists(MainName(l.SaveFileVersion)));
+        int first = FirstToLoad();
         if (first < 0)
         {
             return CreateNewSave(main);
@@ -336,6 +336,34 @@ public class ConvertibleSaveManager : ISaveManager
         }
         FinishLoad(main);
         return null;
+    }
+
+    /// <returns>The position of the loader whose main file the chain starts from; -1 when there is none.</returns>
+    private int FirstToLoad()
+    {
+        int[] present = Enumerable.Range(0, loaders.Count).Where(i => files.Exists(MainName(loaders[i].SaveFileVersion))).ToArray();
+        if (present.Length < 2)
+        {
+            return present.Length == 0 ? -1 : present[0];
+        }
+        // A conversion whose delete of the older file failed leaves it beside the newer one, which later saves went
+        // to: the newest file that can be read holds the latest progress. When none can, the oldest fails as usual.
+        int newest = present.LastOrDefault(i => loaders[i].IsReadable(MainName(loaders[i].SaveFileVersion)), present[0]);
+        string chosen = MainName(loaders[newest].SaveFileVersion);
+        foreach (int i in present)
+        {
+            string file = MainName(loaders[i].SaveFileVersion);
+            if (i < newest && TryDelete(file))
+            {
+                log.Warning(Format("{0} was left behind by its conversion to a newer version; {1} is loaded and {0} dropped", file, chosen));
+            }
+            else if (i > newest)
+            {
+                // Converting up would write over it.
+                KeepAside(file, chosen + " is converted instead");
+            }
+        }
+        return newest;
     }
 
     private bool ConvertUp(int version, IGameSaver next)

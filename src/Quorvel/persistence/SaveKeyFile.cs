@@ -100,7 +100,23 @@ public static partial class SaveKeyFile
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             log.Error($"The save key file '{path}' could not be written ({ex.Message}); saves of this run will not be readable in the next.");
+            DeleteLeftover(temp, log);
             return false;
+        }
+    }
+
+    private static void DeleteLeftover(string temp, ILog log)
+    {
+        try
+        {
+            if (File.Exists(temp))
+            {
+                File.Delete(temp);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"'{temp}' could not be removed ({ex.Message}).");
         }
     }
 

@@ -288,6 +288,68 @@ public sealed class ConvertibleSaveManagerTests : IDisposable
     }
 
     [Fact]
+    public void Progress_saved_after_a_conversion_whose_old_file_stayed_is_what_the_next_start_loads()
+    {
+        desk.Place("Save0", 3);
+        var fs = new FaultySaveFileSystem
+        {
+            FailWith = (op, path) => op == SaveFileOperation.Delete && Path.GetFileName(path) == "Save0" ? new IOException("Busy") : null,
+        };
+        ConvertibleSaveManager manager = desk.Start(fs, newestVersion: 1);
+        manager.Load();
+        Assert.Equal(["Save0", "Save1"], desk.Names());
+        desk.State.Value = 9;
+        manager.Save();
+
+        Assert.True(desk.Start(newestVersion: 1).Load());
+
+        Assert.Equal(9, desk.State.Value);
+        Assert.Equal([1], desk.State.LoadedVersions);
+        Assert.Equal(["Save1"], desk.Names());
+        Assert.Equal(9, desk.ValueIn("Save1"));
+        desk.LogLines.Clear();
+        Assert.True(desk.Start(newestVersion: 1).Load());
+        Assert.Equal(9, desk.State.Value);
+        Assert.Empty(desk.LogLines.Warnings);
+    }
+
+    // Files of several versions at start: the newest that can be read holds the latest progress; older ones are what a
+    // conversion left behind, and a newer one that cannot be read is kept aside rather than written over.
+    public static TheoryData<int, string[], int, string[]> VersionsAtStart => new()
+    {
+        { 1, ["Save0=3", "Save1=5"], 5, ["Save1"] },
+        { 2, ["Save0=3", "Save1=5"], 5, ["Save2"] },
+        { 2, ["Save0=3", "Save1=5", "Save2=7"], 7, ["Save2"] },
+        { 1, ["Save0=3", "Save1=damaged"], 3, ["Save1", "Save1-unreadable-20260504T030201Z"] },
+        { 2, ["Save0=3", "Save1=5", "Save2=damaged"], 5, ["Save2", "Save2-unreadable-20260504T030201Z"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(VersionsAtStart))]
+    public void With_files_of_several_versions_the_newest_readable_one_wins(int newestVersion, string[] placed, int value, string[] left)
+    {
+        Directory.CreateDirectory(desk.FolderPath);
+        foreach (string[] file in placed.Select(p => p.Split('=')))
+        {
+            if (file[1] == "damaged")
+            {
+                File.WriteAllBytes(Path.Combine(desk.FolderPath, file[0]), [0x51, 0x56, 0x53, 0x46, 1, 2, 3]);
+            }
+            else
+            {
+                desk.Place(file[0], int.Parse(file[1], System.Globalization.CultureInfo.InvariantCulture));
+            }
+        }
+        ConvertibleSaveManager manager = desk.Start(newestVersion: newestVersion, clock: new FixedClock(new DateTimeOffset(2026, 5, 4, 3, 2, 1, TimeSpan.Zero)));
+
+        Assert.True(manager.Load());
+
+        Assert.Equal(value, desk.State.Value);
+        Assert.Equal(left, desk.Names());
+        Assert.Equal(value, desk.ValueIn("Save" + newestVersion));
+    }
+
+    [Fact]
     public void Without_savers_or_loaders_nothing_happens_but_a_log_line()
     {
         var log = new MemoryLogSink();

@@ -132,6 +132,18 @@ public sealed class SaveKeyFileTests : IDisposable
     }
 
     [Fact]
+    public void A_key_file_that_cannot_be_put_in_place_leaves_no_temporary_file_behind()
+    {
+        Directory.CreateDirectory(KeyFile);
+
+        string phrase = Load();
+
+        Assert.True(SaveKeyFile.IsValid(phrase));
+        Assert.Equal([KeyFile], Directory.GetFileSystemEntries(folder).Where(e => e.StartsWith(KeyFile, StringComparison.Ordinal)));
+        Assert.Single(lines.Errors, e => e.Contains("could not be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_key_file_is_made_in_a_data_folder_that_does_not_exist_yet()
     {
         string newFolder = Path.Combine(folder, "new", "data");
