@@ -21,7 +21,7 @@ public static partial class LevelPictures
         {
             return;
         }
-        foreach (Texture2D picture in Pictures(host, row.TemplatePath ?? "").Concat(ActorPictures(host, row, actors)))
+        foreach (Texture2D picture in Pictures(host, row.TemplatePath ?? "").Concat(ActorPictures(host, row, actors)).Distinct())
         {
             renderer.Prepare(picture);
         }
@@ -43,10 +43,10 @@ public static partial class LevelPictures
             .SelectMany(resource => Pictures(host, resource));
     }
 
-    /// <summary>The picture at <paramref name="path"/>, or the pictures the template there names; none when it is neither.</summary>
+    /// <summary>The picture of the sprite at <paramref name="path"/> (its atlas, for a packed one), or the pictures the template there names; none when it is neither.</summary>
     private static IEnumerable<Texture2D> Pictures(GameHost host, string path)
     {
-        if (host.Resources.FindAll<Texture2D>(path).Count > 0 && host.Resources.Load<Texture2D>(path) is Texture2D picture)
+        if (host.Resources.FindAll<Sprite>(path).Count > 0 && host.Resources.Load<Sprite>(path)?.Texture is Texture2D picture)
         {
             return [picture];
         }

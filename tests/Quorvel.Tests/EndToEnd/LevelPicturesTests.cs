@@ -23,7 +23,7 @@ public sealed class LevelPicturesTests
     }
 
     [Theory]
-    [InlineData(2, new[] { "DifferentLevel3/Background.png", "DifferentLevel3/GingerCat.png", "DifferentLevel3/GreyCat.png", "DifferentLevel3/BlackCat.png", "DifferentLevel3/SleepingCat.png" })]
+    [InlineData(2, new[] { "DifferentLevel3/Background.png", "Atlases/DifferentLevel3.png" })]
     [InlineData(8, new[] { "DifferentLevel9/Background.png", "DifferentLevel9/Key.png" })]
     public void The_pictures_of_the_actors_that_the_next_levels_script_creates_are_got_ready_too(int solved, string[] expected)
     {
