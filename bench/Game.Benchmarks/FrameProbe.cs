@@ -26,8 +26,8 @@ internal sealed class FrameProbe : Component
     /// <summary>A finger drags to and fro over the upper picture view all the time, as a player pans it.</summary>
     public bool Touching { get; set; }
 
-    /// <summary>Every frame is drawn whole, as if all of it had changed: what a frame of play that changes costs.</summary>
-    public bool Redraw { get; set; }
+    /// <summary>Every frame is drawn whole (<see cref="RaylibRenderer.RedrawEveryFrame"/>).</summary>
+    public bool Redrawing { get; set; }
 
     // Room for the longest runs made, so that noting a frame allocates nothing.
     public List<Sample> Samples { get; } = new(8192);
@@ -48,13 +48,13 @@ internal sealed class FrameProbe : Component
         {
             finger.Play(drags[finger.Played % drags.Length]);
         }
-        if (Redraw)
-        {
-            (Host.Renderer as RaylibRenderer)?.ForgetKeptFrames();
-        }
         if (Uncapped)
         {
             Host.Time.TargetFrameRate = 0;
+        }
+        if (Redrawing && Host.Renderer is RaylibRenderer drawing)
+        {
+            drawing.RedrawEveryFrame = true;
         }
         seen++;
         if (seen <= WarmUpFrames)

@@ -29,6 +29,8 @@ internal sealed class EngineHalf : IDisposable
         renderer = new RaylibRenderer(host.Log, Path.Combine(content, "Fonts", "DejaVuSans.ttf"))
         {
             Letterbox = Letterbox.Fit(BenchScene.Width, BenchScene.Height),
+            // The scene stands still, which the renderer would show as kept: every frame is drawn, as the other halves draw it.
+            RedrawEveryFrame = true,
         };
         host.Renderer = renderer;
         Build(scene);
@@ -36,8 +38,6 @@ internal sealed class EngineHalf : IDisposable
 
     public void Frame()
     {
-        // The scene stands still, which the renderer would show as kept: every frame is drawn, as the other halves draw it.
-        renderer.ForgetKeptFrames();
         RL.BeginDrawing();
         host.RunFrame(1f / 60f);
         RL.EndDrawing();
