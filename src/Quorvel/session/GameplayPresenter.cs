@@ -465,8 +465,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         GetViewPresenter<PopupBackHomePresentor>()?.Show();
     }
 
+    // The level is left (restart, skip, the end of the game): its places must not pass into the level loaded next.
     private void ReloadScene()
     {
+        context?.PlayerData.ListBonudsTouch.Clear();
         if (sceneController?.Context is { } owner)
         {
             owner.LoadSceneTypeAsync(sceneController.GetType());

@@ -31,7 +31,7 @@ internal sealed class ScriptedAds : IAdAdapter, IRewardVideoAdapter, IInterstiti
 
     public event Action? OnVideoOpened { add { } remove { } }
 
-    public event Action? OnVideoClosed { add { } remove { } }
+    public event Action? OnVideoClosed;
 
     public event Action? OnVideoClicked { add { } remove { } }
 
@@ -51,6 +51,9 @@ internal sealed class ScriptedAds : IAdAdapter, IRewardVideoAdapter, IInterstiti
 
     /// <summary>The player watched the last video to the end.</summary>
     public void Reward() => OnRewarded?.Invoke(Videos[^1]);
+
+    /// <summary>The player closed the last video, after its reward or before it.</summary>
+    public void CloseVideo() => OnVideoClosed?.Invoke();
 
     /// <summary>A video that another part of the game asked for has paid out.</summary>
     public void RewardFor(string rewardId, string placement) => OnRewarded?.Invoke(new RewardData(rewardId, new AdPlacement(placement)));

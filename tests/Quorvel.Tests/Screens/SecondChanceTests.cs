@@ -36,6 +36,45 @@ public sealed class SecondChanceTests
     }
 
     [Fact]
+    public void A_video_closed_before_its_reward_brings_the_watch_button_back_and_a_second_watch_can_still_give_play_back()
+    {
+        using var s = new ScreenScene();
+        s.Ads.VideoReady = true;
+        SeconChanceView view = Open(s);
+        s.Host.StepSeconds(5.1f);
+        Assert.Single(s.Ads.Videos);
+
+        s.Ads.CloseVideo();
+        Assert.True(view.BtnWatchAds!.SceneObject.ActiveSelf);
+        Assert.False(view.TitleContent!.ActiveSelf);
+        Assert.True(s.Screens.SecondChance.IsShowing);
+
+        s.Tap(view.BtnWatchAds);
+        Assert.Equal(2, s.Ads.Videos.Count);
+        s.Ads.Reward();
+        s.Ads.CloseVideo();
+        Assert.False(s.Screens.SecondChance.IsShowing);
+        Assert.True(s.Hud.Showing);
+    }
+
+    [Fact]
+    public void A_reward_after_declining_a_closed_video_leaves_the_lose_screen_up()
+    {
+        using var s = new ScreenScene();
+        s.Ads.VideoReady = true;
+        SeconChanceView view = Open(s);
+        s.Host.StepSeconds(5.1f);
+        s.Ads.CloseVideo();
+        s.Tap(view.BtnNoAds);
+        s.Host.StepSeconds(3f);
+
+        s.Ads.RewardFor("hint", AdPlacementId.Hint);
+
+        Assert.False(s.Hud.Showing);
+        Assert.True(s.Screens.Lose.IsShowing);
+    }
+
+    [Fact]
     public void Declining_before_the_countdown_ends_starts_no_video_and_opens_the_lose_screen()
     {
         using var s = new ScreenScene();

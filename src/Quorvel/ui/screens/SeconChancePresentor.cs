@@ -40,6 +40,7 @@ public sealed class SeconChancePresentor : ScreenPresenter
             view.OnClickWatchAds += Watch;
         }
         RewardVideo.OnRewarded += OnRewarded;
+        RewardVideo.OnVideoClosed += OnVideoClosed;
     }
 
     protected override void OnShow()
@@ -74,6 +75,7 @@ public sealed class SeconChancePresentor : ScreenPresenter
     {
         StopCountdown();
         RewardVideo.OnRewarded -= OnRewarded;
+        RewardVideo.OnVideoClosed -= OnVideoClosed;
     }
 
     private async Task CountDown(CancellationToken token)
@@ -124,9 +126,20 @@ public sealed class SeconChancePresentor : ScreenPresenter
         Hud.Show();
     }
 
+    // Closed before it paid out (some networks report the reward only after the close, so a late one still counts):
+    // the countdown is over, so the watch button lets the player try the video again.
+    private void OnVideoClosed()
+    {
+        if (OnShowReward && IsShowing)
+        {
+            view?.ShowCountdown(false);
+        }
+    }
+
     private void Decline()
     {
         cancelAds = true;
+        OnShowReward = false;
         Hide();
         Hud.ShowMissedPlaces(() => Screen<LevelLosePresentor>()?.Show());
     }
