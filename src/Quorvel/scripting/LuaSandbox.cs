@@ -235,15 +235,17 @@ internal sealed class LuaSandbox : IDisposable
         end
         local finders = {}
 
+        local function compileModule(name, source, env)
+            if #source > maxChunk then error("error loading module '" .. name .. "': more than " .. maxChunk .. " bytes", 0) end
+            local loaded, problem = rawload(source, name, "t", env)
+            if loaded == nil then error("error loading module '" .. name .. "':\n\t" .. problem, 0) end
+            return loaded
+        end
+
         local function moduleFrom(name, env)
             for i = 1, #finders do
                 local source = finders[i](name)
-                if source ~= nil then
-                    if #source > maxChunk then error("error loading module '" .. name .. "': more than " .. maxChunk .. " bytes", 0) end
-                    local loaded, problem = rawload(source, name, "t", env)
-                    if loaded == nil then error("error loading module '" .. name .. "':\n\t" .. problem, 0) end
-                    return loaded
-                end
+                if source ~= nil then return compileModule(name, source, env) end
             end
             return nil
         end
@@ -313,10 +315,7 @@ internal sealed class LuaSandbox : IDisposable
             searchers[#searchers + 1] = function(name)
                 local source = find(name)
                 if source == nil then return "\n\tno module loader has '" .. name .. "'" end
-                if #source > maxChunk then error("error loading module '" .. name .. "': more than " .. maxChunk .. " bytes", 0) end
-                local loaded, problem = rawload(source, name, "t")
-                if loaded == nil then error("error loading module '" .. name .. "':\n\t" .. problem, 0) end
-                return loaded, name
+                return compileModule(name, source, _G), name
             end
         end
 
