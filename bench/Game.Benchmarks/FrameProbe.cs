@@ -9,7 +9,7 @@ namespace Game.Benchmarks;
 /// <summary>
 /// Lives across scene loads and notes, at the start of every frame, the wall clock, the process's CPU time (every
 /// thread, the software renderer's included), the bytes the main thread has allocated and the last frame's texture
-/// changes and cameras drawn; after the warm-up frames it keeps <see cref="Frames"/> of them and quits the game.
+/// changes, cameras drawn and whether the game area was drawn again; after the warm-up frames it keeps <see cref="Frames"/> of them and quits the game.
 /// </summary>
 internal sealed class FrameProbe : Component
 {
@@ -57,12 +57,12 @@ internal sealed class FrameProbe : Component
         Sampler?.Counting = true;
         var renderer = Host.Renderer as RaylibRenderer;
         Samples.Add(new Sample(Stopwatch.GetTimestamp(), Environment.CpuUsage.TotalTime.Ticks, GC.GetAllocatedBytesForCurrentThread(),
-            renderer?.TextureChangesLastFrame ?? 0, renderer?.CamerasDrawnLastFrame ?? 0));
+            renderer?.TextureChangesLastFrame ?? 0, renderer?.CamerasDrawnLastFrame ?? 0, renderer?.AreaDrawnLastFrame ?? false));
         if (Samples.Count > Frames)
         {
             Host.Quit();
         }
     }
 
-    public readonly record struct Sample(long Timestamp, long CpuTicks, long AllocatedBytes, int TextureChanges, int Cameras);
+    public readonly record struct Sample(long Timestamp, long CpuTicks, long AllocatedBytes, int TextureChanges, int Cameras, bool AreaDrawn);
 }

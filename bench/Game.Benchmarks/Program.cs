@@ -13,7 +13,7 @@ namespace Game.Benchmarks;
 /// Runs the shipped game in a window (under xvfb-run on a machine without a display) on one screen: the home screen
 /// ("home") or a level played at once ("level N"), and prints per frame, as medians over the measured frames after a
 /// warm-up: the wall time, the process's CPU time, the bytes the main thread allocated and the texture changes (about
-/// the draw calls) and the cameras drawn. "--uncapped" sets the game's 60 fps cap aside; "--touch" keeps a finger
+/// the draw calls), the cameras drawn and how often the game area was drawn again. "--uncapped" sets the game's 60 fps cap aside; "--touch" keeps a finger
 /// dragging over the upper picture view; "switch" plays levels one after the other (see <see cref="LevelSwitches"/>);
 /// "--allocations" also lists
 /// the types the measured frames allocated most, from the runtime's allocation samples. Run it from the repository (it reads ./content).
@@ -96,6 +96,7 @@ internal static class Program
         var bytes = new List<double>();
         var changes = new List<double>();
         var cameras = new List<double>();
+        int areaDrawn = 0;
         for (int i = 1; i < samples.Count; i++)
         {
             wall.Add(Stopwatch.GetElapsedTime(samples[i - 1].Timestamp, samples[i].Timestamp).TotalMilliseconds);
@@ -103,11 +104,12 @@ internal static class Program
             bytes.Add(samples[i].AllocatedBytes - samples[i - 1].AllocatedBytes);
             changes.Add(samples[i].TextureChanges);
             cameras.Add(samples[i].Cameras);
+            areaDrawn += samples[i].AreaDrawn ? 1 : 0;
         }
         string name = (screen.Level is int n ? $"level {n}" : "home") + (screen.Touching ? " touched" : "");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}{(screen.Uncapped ? " uncapped" : " at the 60 fps cap")}, {wall.Count} frames: wall {Median(wall):F2} ms, CPU {Median(cpu):F2} ms, " +
-            $"{Median(bytes):F0} bytes (mean {bytes.Average():F0}), {Median(changes):F0} texture changes, {Median(cameras):F0} cameras drawn a frame"));
+            $"{Median(bytes):F0} bytes (mean {bytes.Average():F0}), {Median(changes):F0} texture changes, {Median(cameras):F0} cameras drawn a frame (mean {cameras.Average():F2}), game area drawn in {areaDrawn} of {wall.Count} frames"));
     }
 
     /// <summary>What one run measures: a level started at once or the home screen, with or without the cap and a finger.</summary>

@@ -1,6 +1,5 @@
 using Engine.Cameras;
 using Engine.Diagnostics;
-using Engine.Frame;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using EngineRenderTexture = Engine.Rendering.RenderTexture;
@@ -33,8 +32,9 @@ internal sealed class EffectPass : IDisposable
         blit = new RaylibImageBlit(textures, blending, shaders) { Overlay = area };
     }
 
-    public void Draw(GameHost host, Camera camera, WorldPass world, GameAreaTarget gameArea)
+    public void Draw(CameraFrame frame, WorldPass world, GameAreaTarget gameArea)
     {
+        Camera camera = frame.Camera;
         EngineRenderTexture destination = camera.TargetTexture ?? Area(gameArea);
         Scratch pair = ScratchFor(destination);
         RenderTexture2D source = textures.Target(pair.Source);
@@ -42,7 +42,7 @@ internal sealed class EffectPass : IDisposable
         RL.BeginTextureMode(source);
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         RL.EndTextureMode();
-        world.Draw(host, camera, source);
+        world.Draw(frame, source);
         ImageEffect.Apply(camera, pair.Source, pair.Other, destination, blit);
     }
 

@@ -45,17 +45,18 @@ internal sealed class GameAreaTarget : IDisposable
 
     public RenderTexture2D Texture => target;
 
-    /// <summary>Makes sure the picture has the area's size, recreating it after a resize.</summary>
-    public void Fit(Letterbox box)
+    /// <summary>Makes sure the picture has the area's size, recreating it after a resize; true when it was (re)made.</summary>
+    public bool Fit(Letterbox box)
     {
         if (target.Id != 0 && Width == box.Width && Height == box.Height)
         {
-            return;
+            return false;
         }
         Release();
         target = RL.LoadRenderTexture(box.Width, box.Height);
         // It is only ever read pixel for pixel (the letterbox has its size), where smoothing would change nothing.
         RL.SetTextureFilter(target.Texture, TextureFilter.Point);
+        return true;
     }
 
     /// <summary>Copies the picture into the window at the letterbox; render textures are stored upside down.</summary>

@@ -110,6 +110,7 @@ internal sealed class GpuTextures : IDisposable
         RL.ClearBackground(new Raylib_cs.Color(0, 0, 0, 0));
         RL.EndTextureMode();
         texture.BackendData = made;
+        texture.PixelsChanged();
         return made;
     }
 
@@ -153,6 +154,25 @@ internal sealed class GpuTextures : IDisposable
         if (image.BackendData is not LoadFailed)
         {
             image.BackendData = Dropped.Instance;
+        }
+    }
+
+    /// <summary>
+    /// Tells that a target kept from an earlier frame still shows what <paramref name="record"/> describes, which
+    /// counts as drawing its pictures: a dropped picture stays uploaded while a kept target shows it.
+    /// </summary>
+    public void StillShown(DrawRecord record)
+    {
+        if (dropped.Count == 0)
+        {
+            return;
+        }
+        for (int i = 0; i < record.Objects.Count; i++)
+        {
+            if (record.Objects[i] is EngineTexture2D image && dropped.Contains(image))
+            {
+                drawnDropped.Add(image);
+            }
         }
     }
 
@@ -216,6 +236,7 @@ internal sealed class GpuTextures : IDisposable
                 break;
         }
         texture.BackendData = null;
+        texture.PixelsChanged();
     }
 
     private RlTexture? Image(EngineTexture2D image, float drawnScale)
@@ -269,18 +290,20 @@ internal sealed class GpuTextures : IDisposable
         {
             log.Error($"The picture '{image.SourcePath}' could not be loaded; it is not drawn.");
             image.BackendData = LoadFailed.Instance;
+            image.PixelsChanged();
             return null;
         }
         RL.SetTextureFilter(texture, TextureFilter.Bilinear);
         RL.SetTextureWrap(texture, TextureWrap.Clamp);
-        var picture = new Picture(texture);
+        var picture = new Picture(image, texture);
         image.BackendData = picture;
+        image.PixelsChanged();
         owned.Add(image);
         return picture;
     }
 
-    /// <summary>An uploaded image file, which gains mipmaps the first time it is drawn small.</summary>
-    private sealed class Picture(RlTexture texture)
+    /// <summary>An uploaded image file, which gains mipmaps (and so new pixels to sample) the first time it is drawn small.</summary>
+    private sealed class Picture(EngineTexture2D image, RlTexture texture)
     {
         private RlTexture texture = texture;
         private bool mipmapped;
@@ -294,6 +317,7 @@ internal sealed class GpuTextures : IDisposable
                 mipmapped = true;
                 RL.GenTextureMipmaps(ref texture);
                 RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+                image.PixelsChanged();
             }
             return texture;
         }

@@ -39,6 +39,7 @@ internal sealed class RaylibImageBlit : IImageBlit
         {
             return;
         }
+        destination.PixelsChanged();
         CompiledShader? shader = material == null ? null : shaders.Get(material.Shader);
         BindSamplers(shader, material);
         RL.BeginTextureMode(target);

@@ -13,7 +13,10 @@ namespace Engine.Raylib.Rendering;
 /// (a camera with image effects through a scratch picture and its effects), then the UI canvases over the world, all
 /// into the game area, which is then shown in the window's letterbox. Only what can be seen is drawn: UI items that
 /// are transparent or under an opaque full-screen panel are left out, and so is a camera that clears its render texture
-/// while nothing shows that texture, or that draws to the game area while such a panel covers it.
+/// while nothing shows that texture, or that draws to the game area while such a panel covers it. Only what changed is
+/// drawn again: each frame is first described (<see cref="WorldDescription"/>, <see cref="UIDescription"/>) and compared
+/// with what each target holds, a render texture is drawn only when its camera's description changed, and the game
+/// area only when its cameras' and the UI's did; otherwise the kept area is shown again.
 /// Needs an open window; dispose it before the window closes.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
@@ -27,6 +30,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly UIPass ui;
     private readonly EffectPass effects;
     private readonly ShownRenderTextures shownTextures = new();
+    private readonly TargetRecord areaRecord = new();
+    private readonly List<Planned> planned = new();
+    private int frameNumber;
 
     /// <param name="log">Where failures to load pictures, fonts and shaders go.</param>
     /// <param name="defaultFontPath">The TrueType file for texts that name no font; null (or a missing file) uses raylib's built-in font.</param>
@@ -47,26 +53,47 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     public void Render(GameHost host)
     {
-        area.Fit(Letterbox);
+        frameNumber++;
+        if (area.Fit(Letterbox))
+        {
+            areaRecord.Forget();
+        }
         Geometry.StartCounting();
         textures.ReleaseUnused();
         textures.UploadPrepared();
-        Rlgl.DisableBackfaceCulling();
-        blending.Use(premultipliedColor: false);
-        RL.BeginTextureMode(area.Texture);
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        RL.EndTextureMode();
         (List<UIDrawItem> shownUI, bool covered) = ui.Collect(host, area.Texture);
         shownTextures.Collect(host, shownUI, covered);
-        IReadOnlyList<Camera> cameras = Camera.AllCameras(host);
-        int drawn = 0;
-        for (int i = 0; i < cameras.Count; i++)
+        DrawRecord areaFrame = areaRecord.Begin();
+        Plan(host, areaFrame);
+        ui.Arrange(shownUI);
+        UIDescription.Describe(shownUI, covered, UIPass.Screen(area.Texture), areaFrame);
+        AreaDrawnLastFrame = areaRecord.Differs() || shownTextures.EffectsRun;
+        if (!AreaDrawnLastFrame)
         {
-            drawn += DrawCamera(host, cameras[i]) ? 1 : 0;
+            textures.StillShown(areaRecord.Held);
         }
-        CamerasDrawnLastFrame = drawn;
+
+        Rlgl.DisableBackfaceCulling();
+        blending.Use(premultipliedColor: false);
+        if (AreaDrawnLastFrame)
+        {
+            RL.BeginTextureMode(area.Texture);
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            RL.EndTextureMode();
+        }
+        CamerasDrawnLastFrame = DrawPlanned();
         effects.EndFrame();
-        ui.Draw(shownUI, covered, area.Texture);
+        if (AreaDrawnLastFrame)
+        {
+            ui.Draw(shownUI, covered, area.Texture);
+        }
+        if (shownTextures.EffectsRun)
+        {
+            // Effects wrote the targets in ways no record tells: the next frame draws everything again.
+            areaRecord.Forget();
+            world.ForgetAll();
+        }
+        world.LetGoOfUnseen(frameNumber);
         blending.Reset();
         area.Present(Letterbox);
         TextureChangesLastFrame = Geometry.TextureChanges;
@@ -89,24 +116,91 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>How many cameras the last frame drew.</summary>
     public int CamerasDrawnLastFrame { get; private set; }
 
+    /// <summary>Whether the last frame drew the game area again (else the kept area was shown as it was).</summary>
+    public bool AreaDrawnLastFrame { get; private set; }
+
     /// <summary>How often the last frame changed texture between the pictures it drew: about the number of its draw calls.</summary>
     public int TextureChangesLastFrame { get; private set; }
 
-    private bool DrawCamera(GameHost host, Camera camera)
+    /// <summary>
+    /// Decides, camera by camera in order of depth, what the frame draws, and describes the game area's cameras into
+    /// <paramref name="areaFrame"/>. A camera with a render texture draws when what it would draw differs from what
+    /// its texture holds (its version then goes up at once, which the cameras after it and the UI see); one that keeps
+    /// earlier frames draws whenever it has something to draw.
+    /// </summary>
+    private void Plan(GameHost host, DrawRecord areaFrame)
     {
-        if (camera.TargetTexture is { IsReleased: true } || !shownTextures.NeedsDrawing(camera))
+        planned.Clear();
+        IReadOnlyList<Camera> cameras = Camera.AllCameras(host);
+        for (int i = 0; i < cameras.Count; i++)
         {
-            return false;
+            Camera camera = cameras[i];
+            if (camera.TargetTexture is { IsReleased: true } || !shownTextures.NeedsDrawing(camera)
+                || world.Prepare(host, camera, frameNumber) is not CameraFrame frame)
+            {
+                continue;
+            }
+            if (ImageEffect.HasAny(camera))
+            {
+                planned.Add(new Planned(frame, Effects: true));
+            }
+            else if (camera.TargetTexture is not { } texture)
+            {
+                WorldDescription.Describe(frame, areaFrame);
+                planned.Add(new Planned(frame, Effects: false));
+            }
+            else if (TextureDiffers(frame, texture))
+            {
+                texture.PixelsChanged();
+                frame.Record.Drawn(texture.PixelVersion);
+                planned.Add(new Planned(frame, Effects: false));
+            }
         }
-        if (ImageEffect.HasAny(camera))
+    }
+
+    private bool TextureDiffers(CameraFrame frame, Engine.Rendering.RenderTexture texture)
+    {
+        if (frame.Camera.ClearFlags != CameraClearFlags.SolidColor)
         {
-            effects.Draw(host, camera, world, area);
+            frame.Record.Forget();
+            return frame.Visible.Count > 0;
+        }
+        WorldDescription.Describe(frame, frame.Record.Begin());
+        if (frame.Record.Differs(texture.PixelVersion) || shownTextures.EffectsRun)
+        {
             return true;
         }
-        RenderTexture2D target = camera.TargetTexture is { } texture ? textures.Target(texture) : area.Texture;
-        world.Draw(host, camera, target);
-        return true;
+        textures.StillShown(frame.Record.Held);
+        return false;
     }
+
+    /// <summary>Draws the planned cameras in order, those of the game area only when it is drawn again; returns how many drew.</summary>
+    private int DrawPlanned()
+    {
+        int drawn = 0;
+        foreach ((CameraFrame frame, bool withEffects) in planned)
+        {
+            Camera camera = frame.Camera;
+            if (camera.TargetTexture == null && !AreaDrawnLastFrame)
+            {
+                continue;
+            }
+            if (withEffects)
+            {
+                effects.Draw(frame, world, area);
+            }
+            else
+            {
+                world.Draw(frame, camera.TargetTexture is { } texture ? textures.Target(texture) : area.Texture);
+            }
+            drawn++;
+        }
+        planned.Clear();
+        return drawn;
+    }
+
+    /// <summary>A camera the frame draws, straight or through its image effects.</summary>
+    private readonly record struct Planned(CameraFrame Frame, bool Effects);
 
     /// <summary>The textures that hold GPU memory now: pictures in use and render textures not yet released.</summary>
     public int GpuTextureCount => textures.Count;

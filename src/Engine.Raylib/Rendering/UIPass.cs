@@ -42,8 +42,14 @@ internal sealed class UIPass
     }
 
     /// <summary>
-    /// Draws <paramref name="shown"/> over the game area, whose pixels are the UI's screen pixels, after putting items
-    /// of the same picture and clip together wherever that changes no pixel (the list is rearranged). When
+    /// Puts items of <paramref name="shown"/> (the collected list, rearranged in place) of the same picture and clip
+    /// together wherever that changes no pixel. The panel that covers the area overlaps every other item, so nothing
+    /// is moved ahead of it.
+    /// </summary>
+    public void Arrange(List<UIDrawItem> shown) => batches.Arrange(shown, describe);
+
+    /// <summary>
+    /// Draws the arranged <paramref name="shown"/> over the game area, whose pixels are the UI's screen pixels. When
     /// <paramref name="covered"/>, the first item is the opaque panel over the whole area: it is filled in as a clear,
     /// which leaves the same pixels at a fraction of a blended quad's cost.
     /// </summary>
@@ -53,8 +59,6 @@ internal sealed class UIPass
         {
             return;
         }
-        // The panel overlaps every other item, so nothing is moved ahead of it.
-        batches.Arrange(shown, describe);
         Rect screen = Screen(area);
         RL.BeginTextureMode(area);
         ViewSetup.Begin(screen, screen);
@@ -91,7 +95,7 @@ internal sealed class UIPass
         };
     }
 
-    private static Rect Screen(Raylib_cs.RenderTexture2D area) => new(0, 0, area.Texture.Width, area.Texture.Height);
+    internal static Rect Screen(Raylib_cs.RenderTexture2D area) => new(0, 0, area.Texture.Width, area.Texture.Height);
 
     private void DrawItem(UIDrawItem item)
     {
@@ -150,7 +154,7 @@ internal sealed class UIPass
     }
 
     /// <summary>A local rectangle's lower-left corner and edge vectors on screen (under a canvas, world units are screen pixels).</summary>
-    private static (Vector2 Origin, Vector2 Across, Vector2 Up) Frame(Graphic graphic, Rect local)
+    internal static (Vector2 Origin, Vector2 Across, Vector2 Up) Frame(Graphic graphic, Rect local)
     {
         Vector2 origin = Point(graphic, local.X, local.Y);
         return (origin, Point(graphic, local.XMax, local.Y) - origin, Point(graphic, local.X, local.YMax) - origin);

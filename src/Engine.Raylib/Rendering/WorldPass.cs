@@ -17,9 +17,9 @@ internal sealed class WorldPass
     private readonly TextDrawer texts;
     private readonly Blending blending;
     private readonly LineDrawer lines = new();
-    private readonly List<Renderer> visible = new();
-    private readonly List<SpriteMask> maskList = new();
     private readonly BatchOrder<Renderer> batches = new();
+    private readonly Dictionary<Camera, CameraFrame> frames = new();
+    private readonly List<Camera> gone = new();
 
     public WorldPass(GpuTextures textures, MaskPass masks, TextDrawer texts, Blending blending)
     {
@@ -29,34 +29,83 @@ internal sealed class WorldPass
         this.blending = blending;
     }
 
-    /// <summary>Draws <paramref name="camera"/> into <paramref name="target"/> (its texture, or the game area).</summary>
-    public void Draw(GameHost host, Camera camera, RenderTexture2D target)
+    /// <summary>The kept frame of <paramref name="camera"/>, noted as seen in frame <paramref name="now"/>.</summary>
+    public CameraFrame FrameOf(Camera camera, int now)
     {
-        Rect pixels = camera.PixelRect;
-        Rect view = camera.WorldRect;
-        if (pixels.Width < 1f || pixels.Height < 1f)
+        if (!frames.TryGetValue(camera, out CameraFrame? frame))
         {
-            return;
+            frame = new CameraFrame(camera);
+            frames[camera] = frame;
         }
-        RenderOrder.CollectVisible(host, camera.CullingMask, visible, view);
-        batches.Arrange(visible, Describe);
-        RenderOrder.CollectMasks(host, camera.CullingMask, maskList);
-        masks.Prepare(visible, maskList, camera.TargetSize, pixels, view);
+        frame.SeenInFrame = now;
+        return frame;
+    }
+
+    /// <summary>
+    /// Collects what <paramref name="camera"/> draws this frame, in draw order, into its kept frame; null when its
+    /// viewport has no pixels, so that it draws nothing.
+    /// </summary>
+    public CameraFrame? Prepare(GameHost host, Camera camera, int now)
+    {
+        CameraFrame frame = FrameOf(camera, now);
+        frame.Pixels = camera.PixelRect;
+        frame.View = camera.WorldRect;
+        if (frame.Pixels.Width < 1f || frame.Pixels.Height < 1f)
+        {
+            return null;
+        }
+        RenderOrder.CollectVisible(host, camera.CullingMask, frame.Visible, frame.View);
+        batches.Arrange(frame.Visible, Describe);
+        RenderOrder.CollectMasks(host, camera.CullingMask, frame.Masks);
+        return frame;
+    }
+
+    /// <summary>Draws a prepared camera into <paramref name="target"/> (its texture, or the game area).</summary>
+    public void Draw(CameraFrame frame, RenderTexture2D target)
+    {
+        Camera camera = frame.Camera;
+        masks.Prepare(frame.Visible, frame.Masks, camera.TargetSize, frame.Pixels, frame.View);
 
         RL.BeginTextureMode(target);
-        ViewSetup.Begin(pixels, view);
+        ViewSetup.Begin(frame.Pixels, frame.View);
         if (camera.ClearFlags == CameraClearFlags.SolidColor)
         {
             ViewSetup.Clear(camera.BackgroundColor);
         }
-        float pixelsPerUnit = pixels.Height / view.Height;
-        foreach (Renderer renderer in visible)
+        float pixelsPerUnit = frame.PixelsPerUnit;
+        foreach (Renderer renderer in frame.Visible)
         {
             DrawOne(renderer, pixelsPerUnit);
         }
         masks.Finish();
         ViewSetup.End();
         RL.EndTextureMode();
+    }
+
+    /// <summary>Forgets what every camera's texture holds, so that each is drawn again next frame.</summary>
+    public void ForgetAll()
+    {
+        foreach (CameraFrame frame in frames.Values)
+        {
+            frame.Record.Forget();
+        }
+    }
+
+    /// <summary>Lets go of the frames of cameras not seen in frame <paramref name="now"/> (they went away).</summary>
+    public void LetGoOfUnseen(int now)
+    {
+        foreach ((Camera camera, CameraFrame frame) in frames)
+        {
+            if (frame.SeenInFrame != now)
+            {
+                gone.Add(camera);
+            }
+        }
+        foreach (Camera camera in gone)
+        {
+            frames.Remove(camera);
+        }
+        gone.Clear();
     }
 
     /// <summary>Sprites of one picture and mask kind go together where no pixel changes; lines and texts stay where they are.</summary>

@@ -15,8 +15,10 @@ public sealed class ShownRenderTextures
 {
     private readonly HashSet<RenderTexture> shown = new();
     private readonly List<Renderer> renderers = new();
-    private bool effectsRun;
     private bool screenCovered;
+
+    /// <summary>Whether a camera has an image effect this frame (see <see cref="Collect"/>).</summary>
+    public bool EffectsRun { get; private set; }
 
     /// <summary>
     /// Notes the render textures of <paramref name="drawnUI"/> (the UI items to be drawn) and of the scenes' enabled
@@ -25,7 +27,7 @@ public sealed class ShownRenderTextures
     public void Collect(GameHost host, List<UIDrawItem> drawnUI, bool covered)
     {
         shown.Clear();
-        effectsRun = AnyEffect(host);
+        EffectsRun = AnyEffect(host);
         screenCovered = covered;
         foreach (UIDrawItem item in drawnUI)
         {
@@ -54,7 +56,7 @@ public sealed class ShownRenderTextures
     /// earlier frames, or something shows its texture.
     /// </summary>
     public bool NeedsDrawing(Camera camera) =>
-        effectsRun
+        EffectsRun
         || (camera.TargetTexture is not { } texture
             ? !screenCovered
             : camera.ClearFlags != CameraClearFlags.SolidColor || shown.Contains(texture));

@@ -18,4 +18,13 @@ public abstract class Texture
 
     /// <summary>Whatever the drawing backend keeps for this texture (its GPU handle); the engine never reads it.</summary>
     public object? BackendData { get; set; }
+
+    /// <summary>
+    /// Goes up whenever the pixels change (the backend uploads them, draws into the texture or frees it), so that a
+    /// drawing made from an earlier version can tell that it is out of date.
+    /// </summary>
+    public int PixelVersion { get; private set; }
+
+    /// <summary>Tells that the pixels changed; the backend calls it.</summary>
+    public void PixelsChanged() => PixelVersion++;
 }

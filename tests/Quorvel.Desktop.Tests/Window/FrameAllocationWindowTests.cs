@@ -60,10 +60,10 @@ public sealed class FrameAllocationWindowTests : IDisposable
         }
         var canvas = new SceneObject("Canvas", host);
         canvas.AddComponent<Canvas>();
-        UI<RawImage>(canvas, new Vector2(0.1f, 0.7f), new Vector2(0.5f, 0.9f)).Texture = target;
-        UI<Text>(canvas, new Vector2(0.5f, 0.7f), new Vector2(0.9f, 0.9f)).Value = "A text of the canvas, wrapped in its box";
-        UI<Image>(canvas, new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.2f)).Color = new Color(1f, 1f, 1f, 0.5f);
-        Image track = UI<Image>(canvas, new Vector2(0.1f, 0.45f), new Vector2(0.9f, 0.55f));
+        CanvasItems.Add<RawImage>(canvas, new Vector2(0.1f, 0.7f), new Vector2(0.5f, 0.9f)).Texture = target;
+        CanvasItems.Add<Text>(canvas, new Vector2(0.5f, 0.7f), new Vector2(0.9f, 0.9f)).Value = "A text of the canvas, wrapped in its box";
+        CanvasItems.Add<Image>(canvas, new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.2f)).Color = new Color(1f, 1f, 1f, 0.5f);
+        Image track = CanvasItems.Add<Image>(canvas, new Vector2(0.1f, 0.45f), new Vector2(0.9f, 0.55f));
         return track.SceneObject.AddComponent<Slider>();
     }
 
@@ -75,17 +75,6 @@ public sealed class FrameAllocationWindowTests : IDisposable
         camera.OrthographicSize = 11f;
         camera.TargetTexture = target;
         camera.Depth = depth;
-    }
-
-    private static T UI<T>(SceneObject canvas, Vector2 min, Vector2 max) where T : Component, new()
-    {
-        var node = new SceneObject(typeof(T).Name, canvas.Host);
-        node.Transform.SetParent(canvas.Transform, false);
-        RectTransform rect = RectTransform.Of(node);
-        rect.AnchorMin = min;
-        rect.AnchorMax = max;
-        rect.SizeDelta = Vector2.Zero;
-        return node.AddComponent<T>();
     }
 
     /// <summary>The bytes the loop thread allocated from frame <see cref="From"/> to frame <see cref="Until"/>, whole frames.</summary>

@@ -44,7 +44,8 @@ public sealed class SceneReloadWindowTests : IDisposable
         host.Run(maxFrames: reloader.Loads * LevelSceneReloader.MaxFramesPerLoad);
 
         Assert.True(reloader.Loaded.Count == reloader.Loads, $"only {reloader.Loaded.Count} loads of the level scene ran:\n" + string.Join("\n", log.Errors.TakeLast(10)));
-        // The home screen draws one camera at most; the level draws its two views' cameras.
+        // The home screen draws one camera at most; the level draws its two views' cameras (in its first frames: they
+        // are not drawn again while the pictures stay as they are).
         Assert.All(reloader.Loaded, load => Assert.True(load.CamerasDrawn >= 2, "the level's two picture views were not drawn"));
         LevelSceneReloader.Counts settled = reloader.Loaded[WarmUpReloads - 1];
         Assert.All(reloader.Loaded.Skip(WarmUpReloads), load => Assert.Equal(settled.GpuTextures, load.GpuTextures));
@@ -54,7 +55,8 @@ public sealed class SceneReloadWindowTests : IDisposable
 
     /// <summary>
     /// Once each load of the level scene has settled (its level running, its views drawn for some frames), notes the
-    /// GPU textures and the process's memory, then asks for the scene again; after the last load it ends the run.
+    /// GPU textures, the most cameras drawn in one frame since the load was asked for and the process's memory, then
+    /// asks for the scene again; after the last load it ends the run.
     /// </summary>
     private sealed class LevelSceneReloader : Component
     {
@@ -65,6 +67,7 @@ public sealed class SceneReloadWindowTests : IDisposable
 
         private GameplayScene? counted;
         private int settled;
+        private int mostCamerasDrawn;
 
         public readonly record struct Counts(int GpuTextures, int CamerasDrawn, long ProcessBytes);
 
@@ -74,6 +77,8 @@ public sealed class SceneReloadWindowTests : IDisposable
 
         protected override void Update()
         {
+            var renderer = (RaylibRenderer)Host.Renderer!;
+            mostCamerasDrawn = Math.Max(mostCamerasDrawn, renderer.CamerasDrawnLastFrame);
             if (Host.FindObjectOfType<GameplayScene>() is not { IsLoading: false, CurrentLevel: not null } scene || scene == counted
                 || Host.FindObjectOfType<GameContext>() is not { } context)
             {
@@ -85,8 +90,8 @@ public sealed class SceneReloadWindowTests : IDisposable
                 return;
             }
             counted = scene;
-            var renderer = (RaylibRenderer)Host.Renderer!;
-            Loaded.Add(new Counts(renderer.GpuTextureCount, renderer.CamerasDrawnLastFrame, SettledProcessBytes()));
+            Loaded.Add(new Counts(renderer.GpuTextureCount, mostCamerasDrawn, SettledProcessBytes()));
+            mostCamerasDrawn = 0;
             if (Loaded.Count == Loads)
             {
                 Host.Quit();
