@@ -21,9 +21,10 @@ public class ShippedLevelsTests
             }
 
             Assert.Empty(LevelContent.Write(scratch, LevelCatalogue.All()));
+            Atlases.SpriteAtlases.Write(scratch);
 
             string[] written = Directory.GetFiles(scratch, "*", SearchOption.AllDirectories);
-            Assert.True(written.Length > 8 * 4, "every level writes a world, a script, an icon and sprites");
+            Assert.True(written.Length > 8 * 4, "every level writes a world, a script, an icon and sprites or their atlas");
             foreach (string file in written)
             {
                 string committed = Path.Combine(Content, Path.GetRelativePath(scratch, file));

@@ -5,8 +5,8 @@ using ContentGen.Sound;
 namespace ContentGen;
 
 /// <summary>
-/// Regenerates the generated content under the repository's content/ folder (or the folder given): everything, or
-/// with "sounds" first only the sounds. Exits with 1 and the problems when a level's pictures fail their checks, and
+/// Regenerates the generated content under the repository's content/ folder (or the folder given): everything (the
+/// sprites packed into atlases at the end), or with "sounds" first only the sounds. Exits with 1 and the problems when a level's pictures fail their checks, and
 /// then writes nothing.
 /// </summary>
 internal static class Program
@@ -38,7 +38,12 @@ internal static class Program
         MechanicToolArt.Write(Path.Combine(content, "Sprites"));
         Screens.ScreenContent.Write(content);
         IReadOnlyList<string> problems = LevelContent.Write(content, LevelCatalogue.All());
-        return problems.Count > 0 ? problems : Sounds(content);
+        if (problems.Count > 0)
+        {
+            return problems;
+        }
+        Atlases.SpriteAtlases.Write(content);
+        return Sounds(content);
     }
 
     private static IReadOnlyList<string> Sounds(string content)

@@ -232,7 +232,7 @@ internal sealed class GpuTextures : IDisposable
                 RL.UnloadRenderTexture(target);
                 break;
             case Picture picture:
-                RL.UnloadTexture(picture.Texture);
+                picture.Unload();
                 break;
         }
         texture.BackendData = null;
@@ -302,24 +302,51 @@ internal sealed class GpuTextures : IDisposable
         return picture;
     }
 
-    /// <summary>An uploaded image file, which gains mipmaps (and so new pixels to sample) the first time it is drawn small.</summary>
+    /// <summary>
+    /// An uploaded image file, which gains mipmaps (and so new pixels to sample) the first time it is drawn small: a
+    /// picture of its own in place, an atlas in a copy that only its sprites drawn small sample, so that the rest of its
+    /// sprites stay bilinear.
+    /// </summary>
     private sealed class Picture(EngineTexture2D image, RlTexture texture)
     {
-        private RlTexture texture = texture;
-        private bool mipmapped;
+        private readonly bool atlas = image.IsAtlas;
+        private RlTexture? mipmapped;
 
-        public RlTexture Texture => texture;
+        public RlTexture Texture { get; } = texture;
 
         public RlTexture SampledAt(float drawnScale)
         {
-            if (drawnScale < MipmapBelowScale && !mipmapped)
+            bool small = drawnScale < MipmapBelowScale;
+            if (small && mipmapped == null)
             {
-                mipmapped = true;
-                RL.GenTextureMipmaps(ref texture);
-                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+                mipmapped = Mipmapped();
                 image.PixelsChanged();
             }
-            return texture;
+            return mipmapped is RlTexture mips && (small || !atlas) ? mips : Texture;
+        }
+
+        public void Unload()
+        {
+            RL.UnloadTexture(Texture);
+            if (atlas && mipmapped is RlTexture copy)
+            {
+                RL.UnloadTexture(copy);
+            }
+        }
+
+        private RlTexture Mipmapped()
+        {
+            RlTexture mips = Texture;
+            if (atlas)
+            {
+                Image pixels = RL.LoadImageFromTexture(Texture);
+                mips = RL.LoadTextureFromImage(pixels);
+                RL.UnloadImage(pixels);
+                RL.SetTextureWrap(mips, TextureWrap.Clamp);
+            }
+            RL.GenTextureMipmaps(ref mips);
+            RL.SetTextureFilter(mips, TextureFilter.Trilinear);
+            return mips;
         }
     }
 

@@ -11,5 +11,8 @@ public interface IResourceLoader
     /// <summary>The file extensions tried, in order, with their dot (".png").</summary>
     IReadOnlyList<string> Extensions { get; }
 
+    /// <summary>Whether a sprite packed in an atlas (<see cref="ResourceFile.Part"/>) can stand for the path when no file holds it.</summary>
+    bool LoadsAtlasParts => false;
+
     object? Load(ResourceFile file);
 }

@@ -60,7 +60,8 @@ public sealed class ObjectTemplate : IObjectTemplate
 
     /// <summary>
     /// The pictures that the tree's fields name (by content path, at any depth of a value), loaded but not drawn: what
-    /// a renderer can get ready before an instance first shows. Only what is a picture file counts; nothing is logged.
+    /// a renderer can get ready before an instance first shows: a picture file, or the atlas picture of a sprite packed in
+    /// one (once, however many of its sprites are named). Only what is a picture counts; nothing is logged.
     /// </summary>
     public List<Texture2D> Pictures()
     {
@@ -90,7 +91,7 @@ public sealed class ObjectTemplate : IObjectTemplate
         {
             case JsonValueKind.String:
                 string path = value.GetString() ?? "";
-                if (resources.FindAll<Texture2D>(path).Count > 0 && resources.Load<Texture2D>(path) is Texture2D picture && !found.Contains(picture))
+                if (resources.FindAll<Sprite>(path).Count > 0 && resources.Load<Sprite>(path)?.Texture is Texture2D picture && !found.Contains(picture))
                 {
                     found.Add(picture);
                 }

@@ -18,11 +18,10 @@ internal sealed class SpriteSheetLoader : IResourceLoader
         }
         var settings = SpriteImportSettings.For(texture.SourcePath);
         var whole = new Sprite(file.Name, texture, pivot: settings.Pivot, pixelsPerUnit: settings.PixelsPerUnit);
-        var bounds = new Rect(0, 0, texture.Width, texture.Height);
         var subs = new List<Sprite>();
         foreach (SpriteImportSettings.SubSprite sub in settings.SubSprites)
         {
-            if (sub.Rect.Width <= 0 || sub.Rect.Height <= 0 || sub.Rect.X < 0 || sub.Rect.Y < 0 || sub.Rect.XMax > bounds.XMax || sub.Rect.YMax > bounds.YMax)
+            if (!PictureBounds.Holds(texture, sub.Rect))
             {
                 throw new InvalidDataException($"sub-sprite '{sub.Name}' {sub.Rect} lies outside the {texture.Width} x {texture.Height} picture");
             }
