@@ -451,9 +451,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
 
     // The back key in a level asks whether to leave it, as the back-home button does; with the HUD hidden some screen
     // is deciding what comes next, and the key leaves it alone.
+    // A level that is over (solved, its next-level button up) has nothing to leave: the level-complete screen decides.
     private void OfferToLeaveLevel()
     {
-        if (touchGate?.Enabled == true)
+        if (touchGate?.Enabled == true && BtnNextLevel?.SceneObject.ActiveSelf != true)
         {
             OnClickBackHome();
         }

@@ -79,6 +79,28 @@ public sealed class GivingUpTests : IDisposable
         Assert.False(prompt.IsShowing);
     }
 
+    // A solved level has nothing to leave: the question would say the progress is lost, and quitting lost the level.
+    [Fact]
+    public void The_back_key_on_a_solved_level_leaves_the_level_complete_screen_up_and_asks_nothing()
+    {
+        Player player = folder.StartPlaying();
+        LevelCompletePresenter complete = player.Screen<LevelCompletePresenter>();
+        for (int i = 0; i < 5; i++)
+        {
+            player.TapPlaceToFind();
+        }
+        player.WaitFor(() => complete.IsShowing, "the level-complete screen never showed");
+
+        for (int i = 0; i < 2; i++)
+        {
+            player.Run.Host.Back.Press();
+            player.Run.Host.StepSeconds(0.5f);
+        }
+
+        Assert.True(complete.IsShowing);
+        Assert.False(player.Screen<PopupBackHomePresentor>().IsShowing);
+    }
+
     // One place found, then three wrong taps and "no" to the second chance.
     private static void GiveUp(Player player)
     {

@@ -142,11 +142,23 @@ public sealed class RopeHook : Component
         }
         lineRenderer.StartWidth = lineWidth;
         lineRenderer.EndWidth = lineWidth;
-        lineRenderer.SetPositions(RopeSimulation.Positions(ropeSegments));
+        lineRenderer.SetPositions(LinePositions());
         if (!Spring.Enabled && Hook.Position.Y < defaultY)
         {
             ReEnableSpring();
         }
+    }
+
+    // The simulation pins the last point only at the start of each pass, so it ends up to a few tenths of a unit off
+    // the hook (below it when the line hangs slack); the line is drawn to the hook itself.
+    private Vector3[] LinePositions()
+    {
+        Vector3[] positions = RopeSimulation.Positions(ropeSegments);
+        if (positions.Length > 0)
+        {
+            positions[^1] = new Vector3(Flat(Hook.Position), 0f);
+        }
+        return positions;
     }
 
     private Transform Anchor => StartPoint ?? throw NotInitialised();

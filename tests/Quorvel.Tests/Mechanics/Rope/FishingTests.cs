@@ -31,7 +31,7 @@ public sealed class FishingTests : IDisposable
         LineRenderer line = stage.Line.lineRenderer!;
         Assert.Equal((25, 0.05f, 0.05f), (line.PositionCount, line.StartWidth, line.EndWidth));
         Assert.Equal(new Vector3(0, 5, 0), line.GetPosition(0));
-        Assert.Equal(stage.Line.ropeSegments.Select(s => new Vector3(s.posNow, 0)), line.Positions);
+        Assert.Equal(stage.Line.ropeSegments.SkipLast(1).Select(s => new Vector3(s.posNow, 0)), line.Positions.SkipLast(1));
         Assert.True(line.GetPosition(24).Y < 0f, "the rope's end should follow the hook down");
         Assert.True(line.Transform.IsChildOf(stage.Stage.Scene.World.WorldView.Root), "the line must leave with the level");
     }
