@@ -14,7 +14,8 @@ namespace Game.Benchmarks;
 /// ("home") or a level played at once ("level N"), and prints per frame, as medians over the measured frames after a
 /// warm-up: the wall time, the process's CPU time, the bytes the main thread allocated and the texture changes (about
 /// the draw calls), the cameras drawn and how often the game area was drawn again. "--uncapped" sets the game's 60 fps cap aside; "--touch" keeps a finger
-/// dragging over the upper picture view; "switch" plays levels one after the other (see <see cref="LevelSwitches"/>);
+/// dragging over the upper picture view; "switch" plays levels one after the other (see <see cref="LevelSwitches"/>;
+/// "--no-warmup" leaves the game's code to be compiled where it first runs, "--each-frame" prints every frame of a switch);
 /// "--allocations" also lists
 /// the types the measured frames allocated most, from the runtime's allocation samples. Run it from the repository (it reads ./content).
 /// </summary>
@@ -24,12 +25,13 @@ internal static class Program
     {
         if (args.Length == 0 || args[0] is not ("home" or "level" or "switch"))
         {
-            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--touch] [--frames N] [--switches N] [--allocations]");
+            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--touch] [--frames N] [--switches N] [--no-warmup] [--each-frame] [--allocations]");
             return 2;
         }
         if (args[0] == "switch")
         {
-            return InDataFolder(data => LevelSwitches.Run(data, Option(args, "--switches") ?? 8, args.Contains("--uncapped")));
+            var run = new LevelSwitches.Options(Option(args, "--switches") ?? 8, args.Contains("--uncapped"), !args.Contains("--no-warmup"), args.Contains("--each-frame"));
+            return InDataFolder(data => LevelSwitches.Run(data, run));
         }
         var screen = new Screen(
             args[0] == "level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : null,
@@ -51,8 +53,11 @@ internal static class Program
         }
     }
 
-    /// <summary>The shipped game in a window with its data in <paramref name="data"/>, started at <paramref name="level"/> or on the home screen.</summary>
-    internal static RaylibHost StartGame(string data, int? level)
+    /// <summary>
+    /// The shipped game in a window with its data in <paramref name="data"/>, started at <paramref name="level"/> or on
+    /// the home screen, with the game's code compiled ahead on a worker as the desktop program does unless <paramref name="warmUp"/> is false.
+    /// </summary>
+    internal static RaylibHost StartGame(string data, int? level, bool warmUp = true)
     {
         var options = new GameHostOptions
         {
@@ -61,6 +66,10 @@ internal static class Program
             ContentRoots = [Path.GetFullPath("content")],
         };
         var host = new RaylibHost(options, new RaylibWindowOptions { FitMonitor = false, TargetFps = 0 });
+        if (warmUp)
+        {
+            CodeWarmup.Start(typeof(Program).Assembly);
+        }
         var game = new GameOptions { SaveDirectory = data, StartLevel = level, RandomSeed = 1 };
         GameScenes.Start(host, h => new TimedSaves(h, GameSettings.Load(h.Options.DataDirectory, h.Log), game));
         return host;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Engine.Objects;
 using QV.EventSystem;
 using Quorvel;
@@ -36,7 +37,8 @@ internal sealed class SwitchProbe : Component
         GameplayScene? scene = Host.FindObjectOfType<GameplayScene>();
         Frames.Add(new Frame(Stopwatch.GetTimestamp(), asked, scene?.IsLoading ?? true,
             Host.Sections[GameplayScene.TeardownSection], Host.Sections[GameplayScene.ScriptSection],
-            Host.Sections[LoadWorld.TemplateSection], Host.Sections[TimedSaves.Section], Host.Sections[Engine.Frame.GameHost.RenderSection]));
+            Host.Sections[LoadWorld.TemplateSection], Host.Sections[TimedSaves.Section], Host.Sections[Engine.Frame.GameHost.RenderSection],
+            JitInfo.GetCompilationTime(currentThread: true)));
         Host.Sections.Clear();
         if (asked)
         {
@@ -51,7 +53,7 @@ internal sealed class SwitchProbe : Component
 
     /// <summary>
     /// One frame as seen at its start: the wall clock, whether the next level was asked for since the last frame,
-    /// whether a level is loading, and the time the last frame spent in each section.
+    /// whether a level is loading, the time the last frame spent in each section, and the main thread's time spent compiling so far.
     /// </summary>
-    public readonly record struct Frame(long Timestamp, bool Asked, bool Loading, TimeSpan Teardown, TimeSpan Script, TimeSpan Template, TimeSpan Save, TimeSpan Render);
+    public readonly record struct Frame(long Timestamp, bool Asked, bool Loading, TimeSpan Teardown, TimeSpan Script, TimeSpan Template, TimeSpan Save, TimeSpan Render, TimeSpan Jit);
 }

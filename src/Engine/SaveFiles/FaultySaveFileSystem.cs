@@ -3,12 +3,14 @@ namespace Engine.SaveFiles;
 /// <summary>
 /// A file system for fault drills: it can fail chosen steps (a full disk, a failing rename) and can crash at a chosen
 /// step, after which the disk stays as the crash left it and every further call throws <see cref="SimulatedCrashException"/>.
-/// A crash during a write leaves half of the bytes written, as a power cut would.
+/// A crash during a write leaves half of the bytes written. With <see cref="PowerCut"/> the crash also takes what was
+/// written without a flush: such files are left empty, wherever they were renamed to since.
 /// </summary>
 public sealed class FaultySaveFileSystem : ISaveFileSystem
 {
     private readonly ISaveFileSystem inner;
     private readonly List<string> journal = new();
+    private readonly HashSet<string> unflushed = new(StringComparer.Ordinal);
 
     public FaultySaveFileSystem(ISaveFileSystem? inner = null)
     {
@@ -20,6 +22,9 @@ public sealed class FaultySaveFileSystem : ISaveFileSystem
 
     /// <summary>The 1-based number of the changing step at which the crash comes; null: no crash.</summary>
     public int? CrashAtStep { get; set; }
+
+    /// <summary>True: the crash is a power cut, which loses the content of files written without a flush.</summary>
+    public bool PowerCut { get; set; }
 
     public bool Crashed { get; private set; }
 
@@ -39,12 +44,51 @@ public sealed class FaultySaveFileSystem : ISaveFileSystem
     });
 
     public void WriteDurably(string path, byte[] content)
-        => Step(SaveFileOperation.Write, path, Path.GetFileName(path), () => inner.WriteDurably(path, content), () => inner.WriteDurably(path, content[..(content.Length / 2)]));
+        => Step(SaveFileOperation.Write, path, Path.GetFileName(path), () =>
+        {
+            inner.WriteDurably(path, content);
+            unflushed.Remove(path);
+        }, () => inner.WriteDurably(path, content[..(content.Length / 2)]));
+
+    public void WriteCached(string path, byte[] content)
+        => Step(SaveFileOperation.Write, path, Path.GetFileName(path), () =>
+        {
+            inner.WriteCached(path, content);
+            unflushed.Add(path);
+        }, () =>
+        {
+            inner.WriteCached(path, content[..(content.Length / 2)]);
+            unflushed.Add(path);
+        });
 
     public void Replace(string source, string target)
-        => Step(SaveFileOperation.Replace, source, Path.GetFileName(source) + " -> " + Path.GetFileName(target), () => inner.Replace(source, target), null);
+        => Step(SaveFileOperation.Replace, source, Path.GetFileName(source) + " -> " + Path.GetFileName(target), () =>
+        {
+            inner.Replace(source, target);
+            unflushed.Remove(target);
+            if (unflushed.Remove(source))
+            {
+                unflushed.Add(target);
+            }
+        }, null);
 
-    public void Delete(string path) => Step(SaveFileOperation.Delete, path, Path.GetFileName(path), () => inner.Delete(path), null);
+    public void Delete(string path) => Step(SaveFileOperation.Delete, path, Path.GetFileName(path), () =>
+    {
+        inner.Delete(path);
+        unflushed.Remove(path);
+    }, null);
+
+    private void LoseUnflushed()
+    {
+        if (!PowerCut)
+        {
+            return;
+        }
+        foreach (string path in unflushed.Where(inner.Exists))
+        {
+            inner.WriteDurably(path, []);
+        }
+    }
 
     private T Alive<T>(Func<T> action)
     {
@@ -63,6 +107,7 @@ public sealed class FaultySaveFileSystem : ISaveFileSystem
         {
             Crashed = true;
             cutShort?.Invoke();
+            LoseUnflushed();
             throw new SimulatedCrashException($"Crash at step {journal.Count}: {journal[^1]}");
         }
         if (FailWith?.Invoke(operation, path) is { } error)

@@ -14,6 +14,12 @@ public interface ISaveFileSystem
     /// <summary>Creates or truncates the file, writes <paramref name="content"/> and flushes it to the disk.</summary>
     void WriteDurably(string path, byte[] content);
 
+    /// <summary>
+    /// Creates or truncates the file and writes <paramref name="content"/> without waiting for the disk: a power cut
+    /// soon after may leave the file empty or partly written.
+    /// </summary>
+    void WriteCached(string path, byte[] content);
+
     /// <summary>Renames <paramref name="source"/> to <paramref name="target"/>, replacing a file there in one step.</summary>
     void Replace(string source, string target);
 

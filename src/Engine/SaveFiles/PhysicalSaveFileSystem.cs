@@ -16,6 +16,8 @@ public sealed class PhysicalSaveFileSystem : ISaveFileSystem
         stream.Flush(flushToDisk: true);
     }
 
+    public void WriteCached(string path, byte[] content) => File.WriteAllBytes(path, content);
+
     public void Replace(string source, string target) => File.Move(source, target, overwrite: true);
 
     public void Delete(string path)

@@ -5,8 +5,10 @@ namespace Engine.SaveFiles;
 
 /// <summary>
 /// Named save entries in one folder under the data folder. Entries are written as JSON, optionally sealed with a pass
-/// phrase, and every write or copy goes to a temporary file that is flushed and then renamed over the entry, so an
-/// entry is always either its old or its new content, never half of one.
+/// phrase, and every write or copy goes to a temporary file that is renamed over the entry, so an entry is always either
+/// its old or its new content, never half of one. A write is flushed to the disk before the rename; a copy is not,
+/// because a copy is only ever a spare of an entry that is on the disk already (a save's recovery copy and backup): a
+/// power cut that empties it loses nothing the entry does not hold, and a save waits for the disk once, not three times.
 /// </summary>
 public sealed class SaveFileSerializer
 {
@@ -31,8 +33,8 @@ public sealed class SaveFileSerializer
     /// <summary>Deletes the entry; a missing entry is not an error.</summary>
     public void Delete(string name) => files.Delete(PathOf(name));
 
-    /// <summary>Copies an entry over another; throws <see cref="FileNotFoundException"/> when the source is missing.</summary>
-    public void Copy(string source, string target) => WriteBytes(target, ReadBytes(source));
+    /// <summary>Copies an entry over another, without waiting for the disk; throws <see cref="FileNotFoundException"/> when the source is missing.</summary>
+    public void Copy(string source, string target) => WriteBytes(target, ReadBytes(source), durable: false);
 
     /// <summary>Renames an entry, replacing the target; throws <see cref="FileNotFoundException"/> when the source is missing.</summary>
     public void Move(string source, string target)
@@ -63,7 +65,7 @@ public sealed class SaveFileSerializer
     public void Write<T>(string name, T value, SaveFileSettings settings)
     {
         byte[] plain = settings.Encoding.GetBytes(JsonSerializer.Serialize(value, settings.Json));
-        WriteBytes(name, settings.Encrypt ? SaveFileCipher.Seal(plain, settings, keys) : plain);
+        WriteBytes(name, settings.Encrypt ? SaveFileCipher.Seal(plain, settings, keys) : plain, durable: true);
     }
 
     /// <summary>Reads the entry into a new <typeparamref name="T"/>; a file that is not a valid entry throws <see cref="SaveFileCorruptException"/>.</summary>
@@ -116,14 +118,21 @@ public sealed class SaveFileSerializer
         return files.ReadAllBytes(path);
     }
 
-    private void WriteBytes(string name, byte[] content)
+    private void WriteBytes(string name, byte[] content, bool durable)
     {
         string path = PathOf(name);
         string temp = path + TempSuffix;
         files.CreateDirectory(Folder);
         try
         {
-            files.WriteDurably(temp, content);
+            if (durable)
+            {
+                files.WriteDurably(temp, content);
+            }
+            else
+            {
+                files.WriteCached(temp, content);
+            }
             files.Replace(temp, path);
         }
         catch (Exception ex) when (IsStorageError(ex))

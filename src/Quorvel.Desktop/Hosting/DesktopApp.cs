@@ -82,6 +82,7 @@ internal static class DesktopApp
     {
         string? font = hostOptions.ContentRoots.Select(root => Path.Combine(root, DefaultFont)).FirstOrDefault(File.Exists);
         var host = new RaylibHost(hostOptions, new RaylibWindowOptions { DefaultFontPath = font, FitMonitor = !options.RenderCheck, KeyScreenshotsInDataFolder = true });
+        CodeWarmup.Start(typeof(DesktopApp).Assembly);
         Start(host, options, saves, input);
         return host.Run(options.Frames ?? input.Frames, options.ScreenshotPath, options.ScreenshotAtSeconds) ? 0 : 1;
     }

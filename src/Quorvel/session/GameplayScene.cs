@@ -164,7 +164,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         loading = true;
         startTime = Clock.GetUtcNow().UtcDateTime;
         worldData = CurrentRow(session);
-        LevelPictures.Prepare(Host, worldData);
+        LevelPictures.Prepare(Host, worldData, session.ActorRepo);
         ShowLevelGauges();
         Camera levelCamera = camera ?? throw new InvalidOperationException("The level scene has no camera.");
         EngineWorldView view = worldView ?? throw new InvalidOperationException("The level scene has no world view.");
@@ -292,7 +292,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         world?.ClearActors();
         ReleaseLevel();
         worldData = CurrentRow(Session);
-        LevelPictures.Prepare(Host, worldData);
+        LevelPictures.Prepare(Host, worldData, Session.ActorRepo);
         ShowLevelGauges();
         worldView?.SetWorldTemplatePath(worldData?.TemplatePath ?? "");
     }
@@ -324,7 +324,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     {
         if (!session.LevelProgression.LastLevel)
         {
-            LevelPictures.Prepare(Host, session.WorldRepo.Find((session.PlayerData.CurrentLevelId + 1).ToString(CultureInfo.InvariantCulture)));
+            LevelPictures.Prepare(Host, session.WorldRepo.Find((session.PlayerData.CurrentLevelId + 1).ToString(CultureInfo.InvariantCulture)), session.ActorRepo);
         }
     }
 

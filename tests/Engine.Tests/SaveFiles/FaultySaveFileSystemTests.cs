@@ -33,4 +33,24 @@ public sealed class FaultySaveFileSystemTests : IDisposable
         Assert.Equal([1, 2, 3, 4], File.ReadAllBytes(a));
         Assert.Equal([1, 2, 3, 4], File.ReadAllBytes(b));
     }
+
+    [Theory]
+    [InlineData(false, new byte[] { 3, 4 })]
+    [InlineData(true, new byte[0])]
+    public void A_power_cut_empties_what_was_written_without_a_flush_wherever_it_was_renamed_to(bool powerCut, byte[] copyAfterCrash)
+    {
+        var fs = new FaultySaveFileSystem { PowerCut = powerCut, CrashAtStep = 6 };
+        string Path(string name) => System.IO.Path.Combine(folder.Path, name);
+
+        fs.WriteDurably(Path("kept.tmp"), [1, 2]);
+        fs.Replace(Path("kept.tmp"), Path("kept"));
+        fs.WriteCached(Path("copy.tmp"), [3, 4]);
+        fs.Replace(Path("copy.tmp"), Path("copy"));
+        fs.WriteCached(Path("gone"), [5]);
+        Assert.Throws<SimulatedCrashException>(() => fs.Delete(Path("gone")));
+
+        Assert.Equal([1, 2], File.ReadAllBytes(Path("kept")));
+        Assert.Equal(copyAfterCrash, File.ReadAllBytes(Path("copy")));
+        Assert.False(File.Exists(Path("copy.tmp")));
+    }
 }

@@ -5,34 +5,42 @@ namespace QV.Tests.SaveLoad;
 
 /// <summary>
 /// A crash at every step of a save, and then at every step of the load after it: the next clean start must find
-/// either the state before the save or the state after it, never a mix, never a file that cannot be read.
+/// either the state before the save or the state after it, never a mix, never a file that cannot be read. A power cut
+/// also empties the files written without a flush (the spare copies a save makes): the main file must still be whole,
+/// and only a spare may be found unreadable and set aside.
 /// </summary>
 public sealed class SaveCrashCampaignTests
 {
     private const int Before = 1;
     private const int After = 2;
 
-    public static TheoryData<bool, int> SaveSteps()
+    public static TheoryData<bool, bool, int> SaveSteps()
     {
-        var data = new TheoryData<bool, int>();
-        foreach (bool hadFile in new[] { false, true })
+        var data = new TheoryData<bool, bool, int>();
+        foreach (bool powerCut in new[] { false, true })
         {
-            for (int step = 1; step <= CountSaveSteps(hadFile); step++)
+            foreach (bool hadFile in new[] { false, true })
             {
-                data.Add(hadFile, step);
+                for (int step = 1; step <= CountSaveSteps(hadFile); step++)
+                {
+                    data.Add(powerCut, hadFile, step);
+                }
             }
         }
         return data;
     }
 
-    public static TheoryData<int, int> SaveThenLoadSteps()
+    public static TheoryData<bool, int, int> SaveThenLoadSteps()
     {
-        var data = new TheoryData<int, int>();
-        for (int saveStep = 1; saveStep <= CountSaveSteps(hadFile: true); saveStep++)
+        var data = new TheoryData<bool, int, int>();
+        foreach (bool powerCut in new[] { false, true })
         {
-            for (int loadStep = 1; loadStep <= CountLoadStepsAfterCrash(saveStep); loadStep++)
+            for (int saveStep = 1; saveStep <= CountSaveSteps(hadFile: true); saveStep++)
             {
-                data.Add(saveStep, loadStep);
+                for (int loadStep = 1; loadStep <= CountLoadStepsAfterCrash(powerCut, saveStep); loadStep++)
+                {
+                    data.Add(powerCut, saveStep, loadStep);
+                }
             }
         }
         return data;
@@ -40,35 +48,36 @@ public sealed class SaveCrashCampaignTests
 
     [Theory]
     [MemberData(nameof(SaveSteps))]
-    public void A_crash_in_a_save_leaves_the_state_before_or_after_it(bool hadFile, int step)
+    public void A_crash_in_a_save_leaves_the_state_before_or_after_it(bool powerCut, bool hadFile, int step)
     {
         using var desk = new SaveDesk();
-        CrashSave(desk, hadFile, step);
+        CrashSave(desk, powerCut, hadFile, step);
 
         desk.Start().Load();
 
-        AssertBeforeOrAfter(desk, hadFile ? Before : 0);
+        AssertBeforeOrAfter(desk, hadFile ? Before : 0, powerCut);
     }
 
     [Theory]
     [MemberData(nameof(SaveThenLoadSteps))]
-    public void A_crash_in_the_load_that_recovers_from_a_crashed_save_loses_nothing_either(int saveStep, int loadStep)
+    public void A_crash_in_the_load_that_recovers_from_a_crashed_save_loses_nothing_either(bool powerCut, int saveStep, int loadStep)
     {
         using var desk = new SaveDesk();
-        CrashSave(desk, hadFile: true, saveStep);
+        CrashSave(desk, powerCut, hadFile: true, saveStep);
         var fs = new FaultySaveFileSystem();
         ConvertibleSaveManager manager = desk.Start(fs);
         CrashAt(fs, loadStep, () => manager.Load());
 
         desk.Start().Load();
 
-        AssertBeforeOrAfter(desk, Before);
+        AssertBeforeOrAfter(desk, Before, powerCut);
     }
 
-    private static void AssertBeforeOrAfter(SaveDesk desk, int before)
+    private static void AssertBeforeOrAfter(SaveDesk desk, int before, bool powerCut)
     {
         Assert.Contains(desk.State.Value, new[] { before, After });
-        Assert.DoesNotContain(desk.Names(), name => name.Contains(SaveNames.UnreadableSuffix, StringComparison.Ordinal));
+        string unreadable = powerCut ? "Save0" + SaveNames.UnreadableSuffix : SaveNames.UnreadableSuffix;
+        Assert.DoesNotContain(desk.Names(), name => name.Contains(unreadable, StringComparison.Ordinal));
         Assert.DoesNotContain("No readable save; starting with fresh progress", desk.Messages);
         int loaded = desk.State.Value;
 
@@ -82,13 +91,13 @@ public sealed class SaveCrashCampaignTests
         Assert.Equal(3, desk.State.Value);
     }
 
-    private static void CrashSave(SaveDesk desk, bool hadFile, int step)
+    private static void CrashSave(SaveDesk desk, bool powerCut, bool hadFile, int step)
     {
         if (hadFile)
         {
             desk.Place("Save0", Before);
         }
-        var fs = new FaultySaveFileSystem();
+        var fs = new FaultySaveFileSystem { PowerCut = powerCut };
         ConvertibleSaveManager manager = desk.Start(fs);
         manager.Load();
         desk.State.Value = After;
@@ -128,10 +137,10 @@ public sealed class SaveCrashCampaignTests
         return fs.Journal.Count - loadSteps;
     }
 
-    private static int CountLoadStepsAfterCrash(int saveStep)
+    private static int CountLoadStepsAfterCrash(bool powerCut, int saveStep)
     {
         using var desk = new SaveDesk();
-        CrashSave(desk, hadFile: true, saveStep);
+        CrashSave(desk, powerCut, hadFile: true, saveStep);
         var fs = new FaultySaveFileSystem();
         desk.Start(fs).Load();
         return fs.Journal.Count;

@@ -236,6 +236,8 @@ public sealed class SaveManagerStorageErrorTests : IDisposable
 
         public void WriteDurably(string path, byte[] content) => disk.WriteDurably(path, content);
 
+        public void WriteCached(string path, byte[] content) => disk.WriteCached(path, content);
+
         public void Replace(string source, string target) => disk.Replace(source, target);
 
         public void Delete(string path) => disk.Delete(path);

@@ -11,11 +11,7 @@ public sealed class LevelPicturesTests
     public void A_solved_level_gets_the_next_levels_pictures_ready_and_a_restart_its_own()
     {
         using var folder = new GameFolder();
-        Player player = folder.Start();
-        GameplayScene scene = player.Run.Host.FindObjectOfType<GameplayScene>()!;
-        player.WaitFor(() => !scene.IsLoading, "the first level never finished loading");
-        var renderer = new PreparingRenderer();
-        player.Run.Host.Renderer = renderer;
+        (_, PreparingRenderer renderer) = StartFirstLevel(folder);
 
         Messenger.Broadcast(EventKey.LevelComplete);
         string[] next = renderer.Take();
@@ -24,6 +20,31 @@ public sealed class LevelPicturesTests
 
         Assert.Equal(["DifferentLevel2/Picture1.png", "DifferentLevel2/Picture2.png"], next);
         Assert.Equal(["DifferentLevel1/Picture1.png", "DifferentLevel1/Picture2.png"], own);
+    }
+
+    [Theory]
+    [InlineData(2, new[] { "DifferentLevel3/Background.png", "Atlases/DifferentLevel3.png" })]
+    [InlineData(8, new[] { "DifferentLevel9/Background.png", "DifferentLevel9/Key.png" })]
+    public void The_pictures_of_the_actors_that_the_next_levels_script_creates_are_got_ready_too(int solved, string[] expected)
+    {
+        using var folder = new GameFolder();
+        (Player player, PreparingRenderer renderer) = StartFirstLevel(folder);
+        player.Run.Host.FindObjectOfType<Quorvel.App.GameContext>()!.PlayerData.CurrentLevelId = solved;
+
+        Messenger.Broadcast(EventKey.LevelComplete);
+
+        Assert.Equal(expected, renderer.Take());
+    }
+
+    /// <summary>The game started on <paramref name="folder"/>, its first level loaded, drawn from now on by a renderer that notes what it is asked to get ready.</summary>
+    private static (Player Player, PreparingRenderer Renderer) StartFirstLevel(GameFolder folder)
+    {
+        Player player = folder.Start();
+        GameplayScene scene = player.Run.Host.FindObjectOfType<GameplayScene>()!;
+        player.WaitFor(() => !scene.IsLoading, "the first level never finished loading");
+        var renderer = new PreparingRenderer();
+        player.Run.Host.Renderer = renderer;
+        return (player, renderer);
     }
 
     /// <summary>Draws nothing; notes the pictures it is asked to get ready.</summary>
