@@ -103,6 +103,28 @@ public sealed class HostileScriptTests : IDisposable
         Assert.True(stage.LevelCompletes == 1, name + ": level 2 did not complete after it; errors: " + string.Join("\n", stage.Errors));
     }
 
+    // One command under two parents, forty levels deep: the top reaches it in 2^40 ways, and none of them waits.
+    [Theory]
+    [InlineData("Execute")]
+    [InlineData("Undo")]
+    public void ACommandTreeThatNeverWaitsIsStoppedAndTheNextLevelPlays(string run)
+    {
+        Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
+        File.WriteAllText(
+            System.IO.Path.Combine(mods.FullName, Path),
+            "local f = cmdFactory local s = f:StartPlaying() for i = 1, 40 do local n = f:Sequence() n:Add(s) n:Add(s) s = n end s:" + run + "()");
+        var stage = new SessionStage(mods, context => context.ScriptLimits = Limits, "Hostile/Level", "Session/Complete");
+
+        stage.SettleLoading();
+        stage.Host.Step(40);
+        stage.NextLevel();
+        stage.SettleLoading();
+        stage.Host.Step(10);
+
+        Assert.Single(stage.Errors, e => e.Contains("without waiting", StringComparison.Ordinal));
+        Assert.True(stage.LevelCompletes == 1, "the next level did not complete: " + string.Join("\n", stage.Errors));
+    }
+
     // What a level run could change in the Lua state that the levels after it share.
     public static TheoryData<string> Poisons() => new()
     {
