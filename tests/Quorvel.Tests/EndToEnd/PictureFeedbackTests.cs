@@ -50,6 +50,39 @@ public sealed class PictureFeedbackTests : IDisposable
         Assert.Contains(Flat(hinted.Bounds.Center), player.Hud.FoundRings!.Showing.Select(r => Flat(r.Transform.Position)));
     }
 
+    public static TheoryData<string> WaysToLeave => ["level map", "home"];
+
+    // The hint belongs to the level it was bought on: left up, it shaded the next level and marked a spot of the old one.
+    [Theory]
+    [MemberData(nameof(WaysToLeave))]
+    public void A_hint_left_unused_goes_with_its_level(string way)
+    {
+        Player player = folder.StartPlaying();
+        MaskObject mask = player.Hud.MaskHint!;
+        player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
+        player.Press(player.Hud.hintBtn);
+        FullScreenAdView video = player.WaitForAd();
+        player.WaitFor(() => video.Ad.IsRewardEarned, "the video never paid out");
+        player.Press(video.CloseButton);
+        player.Run.Host.StepSeconds(0.5f);
+        Assert.True(mask.IsShowing && mask.HintMarker!.SceneObject.ActiveInHierarchy);
+
+        if (way == "level map")
+        {
+            player.PlayFromMap(2);
+        }
+        else
+        {
+            player.Press(player.Hud.backHomeBtn);
+            player.Press(player.View<PopupBackHomePresentor, PopupBackHomeView>().BtnQuitGame);
+            player.Press(player.View<HomePresentor, HomeView>().BtnPlay);
+            player.WaitFor(() => player.TouchesReachLevel, "the level never showed again");
+        }
+
+        Assert.False(mask.IsShowing);
+        Assert.False(mask.HintMarker!.SceneObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Every_found_place_keeps_a_ring_in_both_views_until_the_level_ends_and_a_wrong_tap_shows_the_cross_in_the_view_tapped()
     {
