@@ -25,13 +25,7 @@ public sealed class PictureFeedbackTests : IDisposable
         Player player = folder.StartPlaying();
         MaskObject mask = player.Hud.MaskHint!;
         List<BoundsCheck> places = player.Context.PlayerData.ListBonudsTouch;
-        player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
-
-        player.Press(player.Hud.hintBtn);
-        FullScreenAdView video = player.WaitForAd();
-        player.WaitFor(() => video.Ad.IsRewardEarned, "the video never paid out");
-        player.Press(video.CloseButton);
-        player.Run.Host.StepSeconds(0.5f);
+        BuyHint(player);
 
         // The video earned a light, which flies to the counter.
         Assert.Equal(1, player.Context.CurrencyRepo.GetCurrency(Quorvel.Progression.CurrencyType.Light).TotalAmount);
@@ -59,12 +53,7 @@ public sealed class PictureFeedbackTests : IDisposable
     {
         Player player = folder.StartPlaying();
         MaskObject mask = player.Hud.MaskHint!;
-        player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
-        player.Press(player.Hud.hintBtn);
-        FullScreenAdView video = player.WaitForAd();
-        player.WaitFor(() => video.Ad.IsRewardEarned, "the video never paid out");
-        player.Press(video.CloseButton);
-        player.Run.Host.StepSeconds(0.5f);
+        BuyHint(player);
         Assert.True(mask.IsShowing && mask.HintMarker!.SceneObject.ActiveInHierarchy);
 
         if (way == "level map")
@@ -134,6 +123,17 @@ public sealed class PictureFeedbackTests : IDisposable
     }
 
     // The cameras whose pictures the two views on the screen show.
+    // The hint button, its rewarded video watched to the end and closed.
+    private static void BuyHint(Player player)
+    {
+        player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
+        player.Press(player.Hud.hintBtn);
+        FullScreenAdView video = player.WaitForAd();
+        player.WaitFor(() => video.Ad.IsRewardEarned, "the video never paid out");
+        player.Press(video.CloseButton);
+        player.Run.Host.StepSeconds(0.5f);
+    }
+
     private static List<Camera> PictureCameras(Player player)
     {
         GameHost host = player.Run.Host;
