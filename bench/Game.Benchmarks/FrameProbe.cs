@@ -26,6 +26,9 @@ internal sealed class FrameProbe : Component
     /// <summary>A finger drags to and fro over the upper picture view all the time, as a player pans it.</summary>
     public bool Touching { get; set; }
 
+    /// <summary>Every frame is drawn whole (<see cref="RaylibRenderer.RedrawEveryFrame"/>).</summary>
+    public bool Redrawing { get; set; }
+
     // Room for the longest runs made, so that noting a frame allocates nothing.
     public List<Sample> Samples { get; } = new(8192);
 
@@ -48,6 +51,10 @@ internal sealed class FrameProbe : Component
         if (Uncapped)
         {
             Host.Time.TargetFrameRate = 0;
+        }
+        if (Redrawing && Host.Renderer is RaylibRenderer drawing)
+        {
+            drawing.RedrawEveryFrame = true;
         }
         seen++;
         if (seen <= WarmUpFrames)

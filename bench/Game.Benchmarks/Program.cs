@@ -14,7 +14,8 @@ namespace Game.Benchmarks;
 /// ("home") or a level played at once ("level N"), and prints per frame, as medians over the measured frames after a
 /// warm-up: the wall time, the process's CPU time, the bytes the main thread allocated and the texture changes (about
 /// the draw calls), the cameras drawn and how often the game area was drawn again. "--uncapped" sets the game's 60 fps cap aside; "--touch" keeps a finger
-/// dragging over the upper picture view; "switch" plays levels one after the other (see <see cref="LevelSwitches"/>;
+/// dragging over the upper picture view; "--redraw" has every frame drawn whole, as if everything had changed (what a
+/// drawn frame costs, where the game would otherwise show the kept picture); "switch" plays levels one after the other (see <see cref="LevelSwitches"/>;
 /// "--no-warmup" leaves the game's code to be compiled where it first runs, "--each-frame" prints every frame of a switch);
 /// "--allocations" also lists
 /// the types the measured frames allocated most, from the runtime's allocation samples. Run it from the repository (it reads ./content).
@@ -25,7 +26,7 @@ internal static class Program
     {
         if (args.Length == 0 || args[0] is not ("home" or "level" or "switch"))
         {
-            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--touch] [--frames N] [--switches N] [--no-warmup] [--each-frame] [--allocations]");
+            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--touch] [--redraw] [--frames N] [--switches N] [--no-warmup] [--each-frame] [--allocations]");
             return 2;
         }
         if (args[0] == "switch")
@@ -35,7 +36,7 @@ internal static class Program
         }
         var screen = new Screen(
             args[0] == "level" ? int.Parse(args[1], CultureInfo.InvariantCulture) : null,
-            args.Contains("--uncapped"), args.Contains("--touch"), Option(args, "--frames") ?? 300);
+            args.Contains("--uncapped"), args.Contains("--touch"), args.Contains("--redraw"), Option(args, "--frames") ?? 300);
         using AllocationSampler? sampler = args.Contains("--allocations") ? new AllocationSampler() : null;
         return InDataFolder(data => Run(screen, data, sampler));
     }
@@ -83,6 +84,7 @@ internal static class Program
         FrameProbe probe = node.AddComponent<FrameProbe>();
         probe.Uncapped = screen.Uncapped;
         probe.Touching = screen.Touching;
+        probe.Redrawing = screen.Redrawing;
         probe.Frames = screen.Frames;
         probe.Sampler = sampler;
         if (!host.Run())
@@ -115,14 +117,14 @@ internal static class Program
             cameras.Add(samples[i].Cameras);
             areaDrawn += samples[i].AreaDrawn ? 1 : 0;
         }
-        string name = (screen.Level is int n ? $"level {n}" : "home") + (screen.Touching ? " touched" : "");
+        string name = (screen.Level is int n ? $"level {n}" : "home") + (screen.Touching ? " touched" : "") + (screen.Redrawing ? " redrawn" : "");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{name}{(screen.Uncapped ? " uncapped" : " at the 60 fps cap")}, {wall.Count} frames: wall {Median(wall):F2} ms, CPU {Median(cpu):F2} ms, " +
             $"{Median(bytes):F0} bytes (mean {bytes.Average():F0}), {Median(changes):F0} texture changes, {Median(cameras):F0} cameras drawn a frame (mean {cameras.Average():F2}), game area drawn in {areaDrawn} of {wall.Count} frames"));
     }
 
     /// <summary>What one run measures: a level started at once or the home screen, with or without the cap and a finger.</summary>
-    private sealed record Screen(int? Level, bool Uncapped, bool Touching, int Frames);
+    private sealed record Screen(int? Level, bool Uncapped, bool Touching, bool Redrawing, int Frames);
 
     internal static double Median(List<double> values)
     {

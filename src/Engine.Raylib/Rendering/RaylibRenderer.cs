@@ -67,7 +67,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Plan(host, areaFrame);
         ui.Arrange(shownUI);
         UIDescription.Describe(shownUI, covered, UIPass.Screen(area.Texture), areaFrame);
-        AreaDrawnLastFrame = areaRecord.Differs() || shownTextures.EffectsRun;
+        AreaDrawnLastFrame = RedrawEveryFrame || areaRecord.Differs() || shownTextures.EffectsRun;
         if (!AreaDrawnLastFrame)
         {
             textures.StillShown(areaRecord.Held);
@@ -115,6 +115,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
     /// <summary>How many cameras the last frame drew.</summary>
     public int CamerasDrawnLastFrame { get; private set; }
+
+    /// <summary>Draws every frame whole, the cameras' textures too, as if everything had changed: for measuring what a drawn frame costs.</summary>
+    public bool RedrawEveryFrame { get; set; }
 
     /// <summary>Whether the last frame drew the game area again (else the kept area was shown as it was).</summary>
     public bool AreaDrawnLastFrame { get; private set; }
@@ -166,7 +169,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             return frame.Visible.Count > 0;
         }
         WorldDescription.Describe(frame, frame.Record.Begin());
-        if (frame.Record.Differs(texture.PixelVersion) || shownTextures.EffectsRun)
+        if (RedrawEveryFrame || frame.Record.Differs(texture.PixelVersion) || shownTextures.EffectsRun)
         {
             return true;
         }

@@ -105,14 +105,15 @@ public sealed class LuaEnvAdapter : ILuaEnv
     }
 
     /// <summary>
-    /// A fresh table of globals for one run of a chunk (<see cref="DoString"/>'s environment): what the chunk sets
-    /// stays in it, and what the chunk reads without having set it comes from the state's globals.
+    /// A fresh table of globals for one run of a chunk (<see cref="DoString"/>'s environment), with its own copies of the
+    /// libraries, its own <c>_G</c>, <c>load</c> and <c>require</c> cache: nothing the run changes reaches another run.
+    /// Of the state's globals, only those set after the state was made (the game's objects) read through.
     /// </summary>
     public LuaTableAdapter NewEnvironment()
     {
         using (memory.Host())
         {
-            return new((LuaTable)luaEnv.DoString("return setmetatable({}, { __index = _G })", "environment")[0], ToLua);
+            return new((LuaTable)sandbox.Environment.Call()[0], ToLua);
         }
     }
 

@@ -9,6 +9,8 @@ namespace Vell.Lua.Binding;
 /// <item>Globals are an allow-list: the safe base functions, string, table, math, utf8, coroutine, os.time/clock/date/
 /// difftime, debug.traceback, require; no files, processes, environment, binary chunks, native libraries, debug access,
 /// garbage-collector control, finalizers or CLR access.</item>
+/// <item>Runs given an environment of their own (level runs) share nothing they could change: globals, libraries, the
+/// string metatable, game object proxies and modules are out of their reach or their own copies.</item>
 /// <item>Game objects are proxy tables: indexing one asks the host for a script-visible member of the object's type,
 /// calling a method goes through the host's one typed entry, and nothing can be assigned to them.</item>
 /// <item>A count hook with a wall-clock check stops a run that takes too long: it is armed on the state and on every
@@ -31,7 +33,7 @@ internal sealed class LuaSandbox : IDisposable
         local invoke, member, release, describe, now = host.invoke, host.member, host.release, host.describe, host.now
         local rawload, traceback, sethook, getregistry = load, debug.traceback, debug.sethook, debug.getregistry
         local getmetatable, setmetatable, select, type, error, xpcall = getmetatable, setmetatable, select, type, error, xpcall
-        local tostring, rawget, pairs = tostring, rawget, pairs
+        local tostring, rawget, rawset, pairs, next = tostring, rawget, rawset, pairs, next
         local cocreate, coresume, coclose, corunning = coroutine.create, coroutine.resume, coroutine.close, coroutine.running
         local sfind, smatch, sgmatch, sgsub, srep, tsort = string.find, string.match, string.gmatch, string.gsub, string.rep, table.sort
         local package = package
@@ -214,6 +216,72 @@ internal sealed class LuaSandbox : IDisposable
             if not allowed[name] and name ~= "_G" then package.loaded[name] = nil end
         end
 
+        -- A game object's proxy is shared by every run of the state: rawset would get past its __newindex.
+        _G.rawset = function(table, key, value)
+            if handles[table] ~= nil then
+                error("a game object's members cannot be assigned ('" .. tostring(key) .. "')", 2)
+            end
+            return rawset(table, key, value)
+        end
+        -- Strings share one metatable across runs, and its __index is the state's string library.
+        getmetatable("").__metatable = "string"
+
+        -- Runs with an environment of their own (level runs) must leave nothing behind for the next: each gets its own
+        -- copies of the globals and libraries, its own _G, load and module cache. What the host sets on the state's
+        -- globals later (cmdFactory) reads through, nothing of the state's own globals does.
+        local shared, libraries = {}, { string = true, table = true, math = true, utf8 = true, coroutine = true, os = true, debug = true }
+        for name, value in pairs(_G) do
+            if name ~= "package" and name ~= "_G" then shared[name] = value end
+        end
+        local finders = {}
+
+        local function compileModule(name, source, env)
+            if #source > maxChunk then error("error loading module '" .. name .. "': more than " .. maxChunk .. " bytes", 0) end
+            local loaded, problem = rawload(source, name, "t", env)
+            if loaded == nil then error("error loading module '" .. name .. "':\n\t" .. problem, 0) end
+            return loaded
+        end
+
+        local function moduleFrom(name, env)
+            for i = 1, #finders do
+                local source = finders[i](name)
+                if source ~= nil then return compileModule(name, source, env) end
+            end
+            return nil
+        end
+
+        local function environment()
+            local env, loaded = {}, {}
+            for name, value in pairs(shared) do
+                if libraries[name] then
+                    local copy = {}
+                    for key, item in pairs(value) do copy[key] = item end
+                    value = copy
+                    loaded[name] = copy
+                end
+                env[name] = value
+            end
+            env._G, loaded._G = env, env
+            env.load = function(...)
+                local chunk, name, _, given = ...
+                textChunk("load", chunk)
+                return rawload(chunk, name, "t", select("#", ...) >= 4 and given or env)
+            end
+            env.require = function(name)
+                if type(name) ~= "string" then error("bad argument #1 to 'require' (string expected, got " .. type(name) .. ")", 2) end
+                if loaded[name] ~= nil then return loaded[name] end
+                local chunk = moduleFrom(name, env)
+                if chunk == nil then error("module '" .. name .. "' not found:\n\tno module loader has '" .. name .. "'", 2) end
+                local value = chunk(name, name)
+                if loaded[name] == nil then loaded[name] = value == nil and true or value end
+                return loaded[name], name
+            end
+            return setmetatable(env, {
+                __index = function(_, name) if shared[name] == nil and name ~= "package" then return rawget(_G, name) end end,
+                __metatable = "globals",
+            })
+        end
+
         local function compile(chunk, name, env, hasEnv)
             if hasEnv then return rawload(chunk, name, "t", env) end
             return rawload(chunk, name, "t")
@@ -242,20 +310,18 @@ internal sealed class LuaSandbox : IDisposable
         end
 
         local function addSearcher(find)
+            finders[#finders + 1] = find
             local searchers = package.searchers
             searchers[#searchers + 1] = function(name)
                 local source = find(name)
                 if source == nil then return "\n\tno module loader has '" .. name .. "'" end
-                if #source > maxChunk then error("error loading module '" .. name .. "': more than " .. maxChunk .. " bytes", 0) end
-                local loaded, problem = rawload(source, name, "t")
-                if loaded == nil then error("error loading module '" .. name .. "':\n\t" .. problem, 0) end
-                return loaded, name
+                return compileModule(name, source, _G), name
             end
         end
 
         local function idOf(value) return handles[value] end
 
-        return compile, run, addSearcher, wrap, idOf
+        return compile, run, addSearcher, wrap, idOf, environment
         """;
 
     private LuaSandbox(object[] parts)
@@ -265,6 +331,7 @@ internal sealed class LuaSandbox : IDisposable
         AddSearcher = (LuaFunction)parts[2];
         Wrap = (LuaFunction)parts[3];
         IdOf = (LuaFunction)parts[4];
+        Environment = (LuaFunction)parts[5];
     }
 
     /// <summary>(chunk, name, env, hasEnv) -> function, or nil and the compile error; text chunks only.</summary>
@@ -282,6 +349,9 @@ internal sealed class LuaSandbox : IDisposable
     /// <summary>(value) -> the object number of a proxy, or nil.</summary>
     public LuaFunction IdOf { get; }
 
+    /// <summary>() -> a fresh globals table for one run, sharing nothing that the run could change with other runs.</summary>
+    public LuaFunction Environment { get; }
+
     /// <summary>Closes <paramref name="lua"/>, which must be fresh: no script may have run in it.</summary>
     public static LuaSandbox Install(NLua.Lua lua, LuaTable host, LuaLimits limits)
     {
@@ -296,5 +366,6 @@ internal sealed class LuaSandbox : IDisposable
         AddSearcher.Dispose();
         Wrap.Dispose();
         IdOf.Dispose();
+        Environment.Dispose();
     }
 }

@@ -25,6 +25,9 @@ public sealed class FoundRings : Component
     /// <summary>The narrowest ring, in world units, so a small place still gets a ring a finger's width across.</summary>
     public const float MinDiameter = 0.8f;
 
+    /// <summary>How many times wider than tall (or taller than wide) a ring may be, so it stays a ring, not a band.</summary>
+    public const float MaxAspect = 2f;
+
     // The ring sprites are this wide in world units at scale 1.
     private const float SpriteDiameter = 2f;
 
@@ -75,11 +78,19 @@ public sealed class FoundRings : Component
     private void Place(SpriteRenderer ring, BoundsCheck place)
     {
         ring.Sprite = place.CheckedPoint ? found : missed;
-        Vector3 size = place.Bounds.Size;
-        float diameter = MathF.Max(MinDiameter, MathF.Max(size.X, size.Y) * Margin);
+        Vector2 size = Diameters(place.Bounds.Size);
         ring.Transform.Position = new Vector3(place.Bounds.Center.X, place.Bounds.Center.Y, TrainsitionHint.MarkerZ);
-        ring.Transform.LocalScale = new Vector3(diameter / SpriteDiameter, diameter / SpriteDiameter, 1f);
+        ring.Transform.LocalScale = new Vector3(size.X / SpriteDiameter, size.Y / SpriteDiameter, 1f);
         ring.SceneObject.SetActive(true);
+    }
+
+    // A long place gets an oval ring that hugs it: a circle round its length would cover its neighbours, among them
+    // places still to be found.
+    private static Vector2 Diameters(Vector3 size)
+    {
+        float width = MathF.Max(MinDiameter, size.X * Margin);
+        float height = MathF.Max(MinDiameter, size.Y * Margin);
+        return new Vector2(MathF.Max(width, height / MaxAspect), MathF.Max(height, width / MaxAspect));
     }
 
     private SpriteRenderer Ring(int index)

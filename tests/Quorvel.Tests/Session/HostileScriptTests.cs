@@ -103,6 +103,52 @@ public sealed class HostileScriptTests : IDisposable
         Assert.True(stage.LevelCompletes == 1, name + ": level 2 did not complete after it; errors: " + string.Join("\n", stage.Errors));
     }
 
+    // What a level run could change in the Lua state that the levels after it share.
+    public static TheoryData<string> Poisons() => new()
+    {
+        "_G.cmdFactory = nil",
+        "string.rep = nil table.insert = nil math.floor = nil coroutine.create = nil",
+        "getmetatable('').__index = {}",
+        "rawset(cmdFactory, 'Sequence', 1)",
+        "getmetatable(_ENV).__index.cmdFactory = nil",
+        "load('string.upper = nil')()",
+        "require('_G').cmdFactory = nil",
+        "require('string').rep = nil",
+        "package.loaded.string.upper = nil",
+        "package.loaded['Levels/Hostile/Lib'] = { value = 'hijacked' }",
+        "require('Levels/Hostile/Lib').value = 'poisoned'",
+    };
+
+    [Theory]
+    [MemberData(nameof(Poisons))]
+    public void WhatALevelChangesInTheSharedLuaStateNeverReachesTheNextLevel(string poison)
+    {
+        Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
+        File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), poison);
+        File.WriteAllText(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile", "Lib.lua"), "return { value = 'clean' }");
+        File.WriteAllText(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile", "Next.lua"), """
+            assert(cmdFactory.Sequence ~= 1, 'the factory')
+            assert(string.rep('a', 2) == 'aa' and ('a'):upper() == 'A' and string.upper('a') == 'A', 'string')
+            assert(math.floor(1.5) == 1 and type(coroutine.create) == 'function' and type(table.insert) == 'function', 'libraries')
+            assert(require('Levels/Hostile/Lib').value == 'clean', 'the module')
+            local f = cmdFactory
+            local level = f:Sequence()
+            level:Add(f:StopPlaying())
+            level:Add(f:CompleteLevel())
+            level:Execute()
+            """);
+        var stage = new SessionStage(mods, context => context.ScriptLimits = Limits, "Hostile/Level", "Hostile/Next");
+
+        stage.SettleLoading();
+        stage.Host.Step(30);
+        stage.NextLevel();
+        stage.SettleLoading();
+        stage.Host.Step(10);
+
+        Assert.True(stage.LevelCompletes == 1, "the next level did not complete: " + string.Join("\n", stage.Errors));
+        Assert.DoesNotContain(stage.Errors, e => e.Contains("Next.lua", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("while true do end")]
     [InlineData(Later + "s:Add(f:Run(function() while true do end end)) s:Execute()")]

@@ -52,6 +52,34 @@ public sealed class HotReloadTests : IDisposable
         Assert.Empty(run.Errors);
     }
 
+    [Fact]
+    public void An_edited_module_is_read_again_by_the_restarted_level()
+    {
+        Assert.True(run.Host.StepUntil(() => Scene()?.IsLoading == false && Scene()?.ScriptCalls != null, 600));
+        string module = Path.Combine(mod.FullName, "Levels", "Colour.lua");
+        File.WriteAllText(module, "return '#00FF00'");
+        File.WriteAllText(ScriptFile, """
+            cmdFactory:LoadWorld("DifferentLevel1"):Execute()
+            cmdFactory:SetUpBackground((require("Levels/Colour"))):Execute()
+            """);
+        Reload(ScriptFile, 1);
+        Assert.Equal(new Color(0, 1, 0, 1), Background());
+
+        File.WriteAllText(module, "return '#0000FF'");
+        Reload(module, 2);
+
+        Assert.Equal(Color.Blue, Background());
+        Assert.Empty(run.Errors);
+    }
+
+    private void Reload(string file, int reloads)
+    {
+        watcher.Changed(file);
+        Assert.True(run.Host.StepUntil(() => watcher.Reloads == reloads, 600), "no reload");
+        run.Host.StepUntil(() => Scene()!.IsLoading, 60);
+        Assert.True(run.Host.StepUntil(() => !Scene()!.IsLoading, 600));
+    }
+
     private GameplayScene? Scene() => run.Host.FindObjectOfType<GameplayScene>();
 
     private Color? Background() => Scene()?.World?.Camera.BackgroundColor;

@@ -17,4 +17,13 @@ internal static class OpenArea
 
     /// <summary>True when <paramref name="onCanvas"/> lies wholly inside the open area.</summary>
     public static bool Shows(SKRect onCanvas) => Canvas.Contains(onCanvas);
+
+    /// <summary>
+    /// A problem for each piece of scenery (by key, with its place on the canvas) that the top bar cuts off: a thing of
+    /// its own, narrower than half the canvas unlike the sky or the ground, that starts above the bar's lower edge and
+    /// reaches below it, such as a sun half under the bar.
+    /// </summary>
+    public static IEnumerable<string> CutByTopBar(IEnumerable<(string Key, SKRect OnCanvas)> scenery) =>
+        scenery.Where(s => s.OnCanvas.Width < CanvasWidth / 2 && s.OnCanvas.Top < TopBar && s.OnCanvas.Bottom > TopBar)
+            .Select(s => $"the top bar cuts the scenery's {s.Key}");
 }

@@ -24,7 +24,7 @@ internal sealed class BeachTreasureScene : PlayScene
     public override IReadOnlyList<Item> Background() =>
     [
         Area("sky", Palette.Sky, 0, 0, Width, 800),
-        Sun("sun", 200, 300, 80),
+        Sun("sun", 200, 336, 80),
         Cloud("cloud1", 900, 330, 1.2f),
         Item.Of("sea", Flat(Rect(0, 800, Width, 200), Palette.Water), Line(Curve(5, (700, 880), (760, 860), (820, 880)))),
         Item.Of("beach", Solid(Polygon(30, (-20, 980), (Width + 20, 960), (Width + 20, 2200), (-20, 2200)), Palette.Sand)),

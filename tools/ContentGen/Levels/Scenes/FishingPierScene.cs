@@ -36,8 +36,8 @@ internal sealed class FishingPierScene : PlayScene
     public override IReadOnlyList<Item> Background() =>
     [
         Area("sky", Palette.Sky, 0, 0, Width, 1000),
-        Sun("sun", 1040, 260, 80),
-        Cloud("cloud1", 260, 250, 1.2f),
+        Sun("sun", 1040, 336, 80),
+        Cloud("cloud1", 260, 276, 1.2f),
         Item.Of("hills", Solid(Puff((300, 1060, 260), (800, 1080, 300), (1200, 1040, 240)), Palette.DarkGrass)),
         Item.Of("lake", Flat(Rect(0, 1000, Width, 1200), Palette.Water), Flat(Rect(0, 1500, Width, 700), Palette.DeepWater)),
         Item.Of("ripples", Line(Curve(5, (640, 1100), (700, 1080), (760, 1100))), Line(Curve(5, (900, 1250), (960, 1230), (1020, 1250))), Line(Curve(5, (160, 1350), (220, 1330), (280, 1350)))),

@@ -26,7 +26,7 @@ internal sealed class FloatingPostBridgeScene : PlayScene
     [
         Area("sky", Palette.Sky, 0, 0, Width, 1500),
         Cloud("cloud1", 300, 350, 1.2f),
-        Sun("sun", 1020, 280, 70),
+        Sun("sun", 1020, 322, 70),
         Item.Of("river", Flat(Rect(0, 1450, Width, 750), Palette.Water), Line(Curve(5, (500, 1520), (560, 1500), (620, 1520)))),
         Item.Of("leftCliff", Solid(Polygon(16, (-20, CliffTop), (LeftEdge, CliffTop), (LeftEdge - 40, 1300), (LeftEdge + 10, 1600), (-20, 1600)), Palette.Trunk), Flat(Rect(-20, CliffTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, CliffTop), (1260, CliffTop), (1260, 1600), (RightEdge - 10, 1600), (RightEdge + 40, 1300)), Palette.Trunk), Flat(Rect(RightEdge, CliffTop, 400, 40), Palette.Grass)),

@@ -24,7 +24,7 @@ internal sealed class KittenBasketScene : PlayScene
     public override IReadOnlyList<Item> Background() =>
     [
         Area("sky", Palette.Sky, 0, 0, Width, 1200),
-        Sun("sun", 1020, 260, 80),
+        Sun("sun", 1020, 336, 80),
         Cloud("cloud1", 300, 300, 1.3f),
         Item.Of("fence", Fence().ToArray()),
         Area("grass", Palette.Grass, 0, 1200, Width, 1000),

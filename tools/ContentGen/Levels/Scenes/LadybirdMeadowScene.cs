@@ -28,7 +28,7 @@ internal sealed class LadybirdMeadowScene : PlayScene
         var items = new List<Item>
         {
             Area("sky", Palette.Sky, 0, 0, Width, 700),
-            Cloud("cloud1", 900, 260, 1.3f),
+            Cloud("cloud1", 900, 280, 1.3f),
             Item.Of("hills", Solid(Puff((200, 760, 240), (700, 780, 300), (1150, 740, 240)), Palette.DarkGrass)),
             Area("meadow", Palette.Grass, 0, 700, Width, 1500),
         };

@@ -27,7 +27,7 @@ internal sealed class RockPierBridgeScene : PlayScene
         Area("sky", Palette.Sky, 0, 0, Width, 1900),
         Cloud("cloud1", 260, 420, 1.2f),
         Cloud("cloud2", 900, 600, 1.1f),
-        Sun("sun", 1040, 260, 70),
+        Sun("sun", 1040, 322, 70),
         Item.Of("river", Flat(Rect(0, 1850, Width, 350), Palette.Water), Line(Curve(5, (420, 1950), (480, 1930), (540, 1950))), Line(Curve(5, (760, 2060), (820, 2040), (880, 2060)))),
         Item.Of("leftCliff", Solid(Polygon(16, (-20, CliffTop), (LeftEdge, CliffTop), (LeftEdge - 40, 1600), (LeftEdge + 10, 2000), (-20, 2000)), Palette.Trunk), Flat(Rect(-20, CliffTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rock", Solid(Polygon(20, (RockX - 70, CliffTop), (RockX + 70, CliffTop), (RockX + 110, 1900), (RockX - 110, 1900)), Palette.Grey), Flat(Rect(RockX - 70, CliffTop, 140, 30), Palette.DarkGrey)),

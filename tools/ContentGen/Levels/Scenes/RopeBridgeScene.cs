@@ -28,7 +28,7 @@ internal sealed class RopeBridgeScene : PlayScene
         Area("sky", Palette.Sky, 0, 0, Width, 1900),
         Cloud("cloud1", 300, 420, 1.3f),
         Cloud("cloud2", 960, 560, 1f),
-        Sun("sun", 1030, 250, 70),
+        Sun("sun", 1030, 322, 70),
         Item.Of("river", Flat(Rect(0, 1850, Width, 350), Palette.Water), Line(Curve(5, (520, 1950), (580, 1930), (640, 1950))), Line(Curve(5, (640, 2060), (700, 2040), (760, 2060)))),
         Item.Of("leftCliff", Solid(Polygon(16, (-20, CliffTop), (LeftEdge, CliffTop), (LeftEdge - 40, 1600), (LeftEdge + 10, 2000), (-20, 2000)), Palette.Trunk), Flat(Rect(-20, CliffTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, CliffTop), (1260, CliffTop), (1260, 2000), (RightEdge - 10, 2000), (RightEdge + 40, 1600)), Palette.Trunk), Flat(Rect(RightEdge, CliffTop, 420, 40), Palette.Grass)),

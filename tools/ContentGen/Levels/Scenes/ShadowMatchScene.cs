@@ -27,7 +27,7 @@ internal sealed class ShadowMatchScene : TapScene
     [
         Area("sky", Palette.Sky, 0, 0, Width, 1000),
         Cloud("cloud1", 200, 330, 1.2f),
-        Sun("sun", 1050, 300, 70),
+        Sun("sun", 1050, 322, 70),
         Area("grass", Palette.Grass, 0, 980, Width, 1220),
         Item.Of("wall", Solid(Rect(40, 1060, 1160, 480, 24), Palette.Cream), Flat(Rect(70, 1090, 1100, 20, 10), Palette.Shine)),
         Item.Of("carrot", Solid(Polygon(10, (220, 960), (300, 940), (250, 1090)), Palette.Orange), Solid(Ellipse(260, 930, 40, 18), Palette.Leaf)),

@@ -33,7 +33,7 @@ internal sealed class SpottedFishBoatScene : PlayScene
     public override IReadOnlyList<Item> Background() =>
     [
         Area("sky", Palette.Sky, 0, 0, Width, 1000),
-        Cloud("cloud1", 900, 240, 1.3f),
+        Cloud("cloud1", 900, 280, 1.3f),
         Cloud("cloud2", 300, 380, 0.9f),
         Item.Of("island", Solid(Puff((1050, 1010, 160), (1200, 1000, 140)), Palette.DarkGrass)),
         Tree("palm", 1080, 900, 1.4f, Palette.Leaf),

@@ -40,7 +40,7 @@ internal sealed class StarStrokeScene : OneStrokeScene
             Item.Of("house", Solid(Rect(860, 1490, 180, 150, 10), Palette.Cream), Solid(Polygon(8, (840, 1500), (950, 1410), (1060, 1500)), Palette.DarkRed),
                 Flat(Rect(920, 1540, 60, 60, 6), Palette.Yellow)),
         };
-        foreach (var (x, y, r) in new[] { (160f, 260f, 12f), (420f, 200f, 9f), (300f, 660f, 10f), (1120f, 700f, 12f), (760f, 240f, 8f), (140f, 1320f, 9f), (1130f, 1280f, 10f) })
+        foreach (var (x, y, r) in new[] { (160f, 260f, 12f), (420f, 240f, 9f), (300f, 660f, 10f), (1120f, 700f, 12f), (760f, 240f, 8f), (140f, 1320f, 9f), (1130f, 1280f, 10f) })
         {
             items.Add(Item.Of($"twinkle{x}", Solid(Star(x, y, r * 2, r * 0.9f, 4), Palette.Sun)));
         }

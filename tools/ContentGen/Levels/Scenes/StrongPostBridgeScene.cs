@@ -26,7 +26,7 @@ internal sealed class StrongPostBridgeScene : PlayScene
     [
         Area("sky", Palette.Sky, 0, 0, Width, 1900),
         Cloud("cloud1", 300, 400, 1.2f),
-        Sun("sun", 1020, 280, 70),
+        Sun("sun", 1020, 322, 70),
         Item.Of("river", Flat(Rect(0, 1850, Width, 350), Palette.Water)),
         Item.Of("leftCliff", Solid(Polygon(16, (-20, CliffTop), (LeftEdge, CliffTop), (LeftEdge - 40, 1600), (LeftEdge + 10, 2000), (-20, 2000)), Palette.Trunk), Flat(Rect(-20, CliffTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, CliffTop), (1260, CliffTop), (1260, 2000), (RightEdge - 10, 2000), (RightEdge + 40, 1600)), Palette.Trunk), Flat(Rect(RightEdge, CliffTop, 400, 40), Palette.Grass)),

@@ -24,7 +24,7 @@ internal sealed class TallGiraffeScene : PlayScene
     public override IReadOnlyList<Item> Background() =>
     [
         Area("sky", Palette.Sky, 0, 0, Width, 1250),
-        Sun("sun", 220, 300, 90),
+        Sun("sun", 220, 350, 90),
         Cloud("cloud1", 560, 420, 1.1f),
         Area("savanna", Hex(0xE9C46A), 0, 1250, Width, 950),
         Tree("acacia", 260, 1300, 2f, Palette.DarkGrass),
