@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Render.Benchmarks;
 
 /// <summary>
-/// What both halves draw, fixed by a seed: sprites and texts scattered over the world, seen by the screen camera and by
-/// two cameras that draw the same world into render textures shown at the bottom of the screen.
+/// What every half draws, fixed by a seed: sprites and texts scattered over the world, seen by the screen camera and by
+/// two cameras that draw the same world into render textures shown at the bottom of the screen. The sprites turn a
+/// little every frame, so that each frame has to be drawn anew.
 /// </summary>
 internal sealed class BenchScene
 {
@@ -15,6 +16,7 @@ internal sealed class BenchScene
     public const int TargetSize = 256;
     public const float OrthographicSize = 11f;
     public const float TextLineHeight = 0.4f;
+    public const float DegreesPerFrame = 1f;
 
     public BenchScene(int seed = 7)
     {
@@ -34,7 +36,11 @@ internal sealed class BenchScene
 
     private static Vector2 Spot(Random random) => new((random.NextSingle() - 0.5f) * 11f, (random.NextSingle() - 0.5f) * 20f);
 
-    public readonly record struct SpriteSpot(Vector2 Position, float Rotation, float Scale, int Picture);
+    public readonly record struct SpriteSpot(Vector2 Position, float Rotation, float Scale, int Picture)
+    {
+        /// <summary>The sprite's turn in degrees, counter-clockwise, in the given frame of a half.</summary>
+        public float RotationAt(int frame) => (Rotation + frame * DegreesPerFrame) % 360f;
+    }
 
     public readonly record struct TextSpot(Vector2 Position, string Text);
 }

@@ -7,17 +7,20 @@ using Engine.Raylib.Rendering;
 using Engine.Raylib.Window;
 using Engine.Rendering;
 using Engine.UI;
-using RL = Raylib_cs.Raylib;
 
 namespace Render.Benchmarks;
 
 /// <summary>The scene built from engine objects and drawn by a whole engine frame with the raylib renderer.</summary>
-internal sealed class EngineHalf : IDisposable
+internal sealed class EngineHalf : IBenchHalf
 {
     private readonly GameHost host;
     private readonly RaylibRenderer renderer;
+    private readonly List<(Transform Transform, BenchScene.SpriteSpot Spot)> sprites = new();
+    private int frame;
 
-    public EngineHalf(BenchScene scene, string content)
+    private readonly string atlasFile = Path.Combine(Path.GetTempPath(), $"quorvel-render-benchmark-{Environment.ProcessId}.png");
+
+    public EngineHalf(BenchScene scene, string content, BenchAtlas atlas)
     {
         host = new GameHost(new GameHostOptions
         {
@@ -31,14 +34,18 @@ internal sealed class EngineHalf : IDisposable
             Letterbox = Letterbox.Fit(BenchScene.Width, BenchScene.Height),
         };
         host.Renderer = renderer;
-        Build(scene);
+        atlas.Export(atlasFile);
+        Build(scene, atlas);
     }
 
-    public void Frame()
+    public void Draw()
     {
-        RL.BeginDrawing();
+        frame++;
+        foreach ((Transform transform, BenchScene.SpriteSpot spot) in sprites)
+        {
+            transform.LocalEulerAngles = new Vector3(0, 0, spot.RotationAt(frame));
+        }
         host.RunFrame(1f / 60f);
-        RL.EndDrawing();
     }
 
     /// <summary>The last frame's texture changes (about its draw calls) and cameras drawn.</summary>
@@ -48,11 +55,16 @@ internal sealed class EngineHalf : IDisposable
     {
         host.Renderer = null;
         renderer.Dispose();
+        File.Delete(atlasFile);
     }
 
-    private void Build(BenchScene scene)
+    private void Build(BenchScene scene, BenchAtlas atlas)
     {
-        Sprite[] pictures = new[] { "Disc", "Checker", "Arrow" }.Select(n => host.Resources.Load<Sprite>("Sprites/RenderCheck/" + n)!).ToArray();
+        var sheet = new Texture2D("BenchAtlas", atlasFile, atlas.Sheet.Width, atlas.Sheet.Height) { IsAtlas = true };
+        // The parts are counted from the sheet's top left, sprites from its bottom left.
+        Sprite[] pictures = atlas.Parts
+            .Select((p, i) => new Sprite(BenchAtlas.Names[i], sheet, new Rect(p.X, sheet.Height - p.Y - p.Height, p.Width, p.Height)))
+            .ToArray();
         Font? font = host.Resources.Load<Font>("Fonts/DejaVuSans");
         AddCamera(null, 0);
         var targets = new[] { new RenderTexture(BenchScene.TargetSize, BenchScene.TargetSize), new RenderTexture(BenchScene.TargetSize, BenchScene.TargetSize) };
@@ -63,6 +75,7 @@ internal sealed class EngineHalf : IDisposable
             var node = new SceneObject("Sprite", host);
             node.Transform.Position = new Vector3(spot.Position, 0);
             node.Transform.LocalEulerAngles = new Vector3(0, 0, spot.Rotation);
+            sprites.Add((node.Transform, spot));
             node.Transform.LocalScale = new Vector3(spot.Scale, spot.Scale, 1);
             node.AddComponent<SpriteRenderer>().Sprite = pictures[spot.Picture];
         }

@@ -8,17 +8,17 @@ internal static class FrameTimer
     /// <summary>How many frames one measure runs: the warm-up ones and the timed ones.</summary>
     public const int WarmUpFrames = 60, TimedFrames = 300, FramesPerMeasure = WarmUpFrames + TimedFrames;
 
-    public static double MedianMilliseconds(Action frame, int warmup = WarmUpFrames, int frames = TimedFrames)
+    public static double MedianMilliseconds(IBenchHalf half, int warmup = WarmUpFrames, int frames = TimedFrames)
     {
         for (int i = 0; i < warmup; i++)
         {
-            frame();
+            half.Frame();
         }
         var times = new double[frames];
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            frame();
+            half.Frame();
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         Array.Sort(times);

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Raylib.Window;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -22,6 +24,10 @@ internal static class Program
             return RunUnderXvfb(args);
         }
         string content = FindContent();
+        if (args is ["--half", string only, ..])
+        {
+            return RunOneHalf(only, content, args is [_, _, "--screenshot", string path] ? path : null);
+        }
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(BenchScene.Width, BenchScene.Height, "Quorvel render benchmark");
         RL.SetTargetFPS(0);
@@ -31,17 +37,18 @@ internal static class Program
         var engine = new List<double>();
         long engineBytes = 0;
         (int TextureChanges, int Cameras) engineDraws = default;
-        using (var floorHalf = DirectHalf.Floor(scene, content))
-        using (var directHalf = DirectHalf.AsTheEngineDoes(scene, content))
-        using (var engineHalf = new EngineHalf(scene, content))
+        using (var atlas = new BenchAtlas(content))
+        using (var floorHalf = DirectHalf.Floor(scene, content, atlas))
+        using (var directHalf = DirectHalf.AsTheEngineDoes(scene, content, atlas))
+        using (var engineHalf = new EngineHalf(scene, content, atlas))
         {
             // The halves take turns, so that a change in the machine's load falls on all of them alike.
             for (int round = 0; round < Rounds; round++)
             {
-                floor.Add(FrameTimer.MedianMilliseconds(floorHalf.Frame));
-                direct.Add(FrameTimer.MedianMilliseconds(directHalf.Frame));
+                floor.Add(FrameTimer.MedianMilliseconds(floorHalf));
+                direct.Add(FrameTimer.MedianMilliseconds(directHalf));
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                engine.Add(FrameTimer.MedianMilliseconds(engineHalf.Frame));
+                engine.Add(FrameTimer.MedianMilliseconds(engineHalf));
                 engineBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / FrameTimer.FramesPerMeasure;
                 engineDraws = engineHalf.LastFrame;
             }
@@ -57,6 +64,55 @@ internal static class Program
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio engine / direct {e / d:F2} (goal: under 1.5)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio engine / floor {e / f:F2} (goal: under 1.3)"));
         return 0;
+    }
+
+    /// <summary>
+    /// Draws one half alone for a minute or so, to profile it (`--half engine`, `direct` or `floor`); with
+    /// `--screenshot FILE` it draws a few frames instead and saves the last as a PNG.
+    /// </summary>
+    private static int RunOneHalf(string half, string content, string? screenshot)
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.InitWindow(BenchScene.Width, BenchScene.Height, "Quorvel render benchmark");
+        RL.SetTargetFPS(0);
+        var scene = new BenchScene();
+        using (var atlas = new BenchAtlas(content))
+        using (IBenchHalf drawn = half switch
+        {
+            "engine" => new EngineHalf(scene, content, atlas),
+            "direct" => DirectHalf.AsTheEngineDoes(scene, content, atlas),
+            "floor" => DirectHalf.Floor(scene, content, atlas),
+            _ => throw new ArgumentException($"No half '{half}': engine, direct or floor."),
+        })
+        {
+            if (screenshot != null)
+            {
+                SaveScreenshot(drawn, screenshot);
+            }
+            else
+            {
+                double median = 0;
+                for (int round = 0; round < Rounds; round++)
+                {
+                    median = FrameTimer.MedianMilliseconds(drawn);
+                }
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{half} median frame {median:F3} ms (the last of {Rounds} measures)"));
+            }
+        }
+        RL.CloseWindow();
+        return 0;
+    }
+
+    private static void SaveScreenshot(IBenchHalf half, string path)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            half.Frame();
+        }
+        RL.BeginDrawing();
+        half.Draw();
+        Screenshot.Save(path, new Log(new ConsoleLogSink()));
+        RL.EndDrawing();
     }
 
     private static double Median(List<double> values)

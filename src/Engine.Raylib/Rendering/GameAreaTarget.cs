@@ -59,6 +59,10 @@ internal sealed class GameAreaTarget : IDisposable
         return true;
     }
 
+    /// <summary>Whether a viewport in the area's pixels, rounded as viewports are, takes in the whole area.</summary>
+    public bool IsCoveredBy(Engine.Rendering.Rect pixels) =>
+        MathF.Round(pixels.X) <= 0 && MathF.Round(pixels.Y) <= 0 && MathF.Round(pixels.XMax) >= Width && MathF.Round(pixels.YMax) >= Height;
+
     /// <summary>Copies the picture into the window at the letterbox; render textures are stored upside down.</summary>
     public void Present(Letterbox box)
     {

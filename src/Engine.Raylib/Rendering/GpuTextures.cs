@@ -12,9 +12,10 @@ namespace Engine.Raylib.Rendering;
 /// The GPU side of the engine's textures, kept in each texture's backend slot: image files uploaded on first use (or,
 /// when prepared, read on a worker and uploaded between frames before it), render textures made at their size and
 /// remade when it changes. Pictures are sampled bilinear, which is smooth down
-/// to about half size; a picture that is once drawn much smaller than that (a level's picture as a thumbnail) gets
-/// mipmaps and trilinear sampling from then on. Trilinear sampling reads twice the texels of every pixel, which the
-/// software renderer pays for, so the pictures drawn near their size do without it.
+/// to about half size; a picture that is once drawn much smaller than that (a level's picture as a thumbnail, small
+/// sprites) gets mipmaps from then on, sampled bilinear from the level nearest its drawn size. Blending two levels
+/// (trilinear) would read twice the texels of every pixel, which the software renderer pays for, for a difference
+/// hardly seen at these sizes.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
@@ -345,7 +346,8 @@ internal sealed class GpuTextures : IDisposable
                 RL.SetTextureWrap(mips, TextureWrap.Clamp);
             }
             RL.GenTextureMipmaps(ref mips);
-            RL.SetTextureFilter(mips, TextureFilter.Trilinear);
+            // Bilinear on a texture with levels samples the nearest level.
+            RL.SetTextureFilter(mips, TextureFilter.Bilinear);
             return mips;
         }
     }

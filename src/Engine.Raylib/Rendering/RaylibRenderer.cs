@@ -75,7 +75,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
 
         Rlgl.DisableBackfaceCulling();
         blending.Use(premultipliedColor: false);
-        if (AreaDrawnLastFrame)
+        if (AreaDrawnLastFrame && !FirstAreaDrawClearsAll(covered))
         {
             RL.BeginTextureMode(area.Texture);
             RL.ClearBackground(Raylib_cs.Color.Black);
@@ -174,6 +174,28 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             return true;
         }
         textures.StillShown(frame.Record.Held);
+        return false;
+    }
+
+    /// <summary>
+    /// Whether the first thing drawn into the game area this frame replaces every pixel of it, so that clearing it to
+    /// black beforehand would change nothing: the covering panel's clear, or the clear of an area camera whose viewport
+    /// is the whole area. Left out, that clear no longer costs the software renderer a pass of its own over the area.
+    /// </summary>
+    private bool FirstAreaDrawClearsAll(bool covered)
+    {
+        if (covered)
+        {
+            return true;
+        }
+        foreach ((CameraFrame frame, bool withEffects) in planned)
+        {
+            Camera camera = frame.Camera;
+            if (camera.TargetTexture == null)
+            {
+                return !withEffects && camera.ClearFlags == CameraClearFlags.SolidColor && area.IsCoveredBy(camera.PixelRect);
+            }
+        }
         return false;
     }
 
