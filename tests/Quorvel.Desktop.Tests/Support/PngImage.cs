@@ -4,7 +4,7 @@ using System.Text;
 
 namespace Quorvel.Desktop.Tests.Support;
 
-/// <summary>The pixels of an 8-bit RGB or RGBA PNG (what raylib writes), read without a picture library.</summary>
+/// <summary>The pixels of an 8-bit RGB or RGBA PNG (what raylib writes), read (and RGB ones written) without a picture library.</summary>
 public sealed class PngImage
 {
     private readonly byte[] pixels;
@@ -66,6 +66,59 @@ public sealed class PngImage
         using var raw = new MemoryStream();
         zlib.CopyTo(raw);
         return new PngImage(width, height, Unfilter(raw.ToArray(), width, height, channels));
+    }
+
+    /// <summary>Writes an 8-bit RGB PNG whose pixel at (x, y), rows from the top, is <paramref name="pixel"/>(x, y).</summary>
+    public static void WriteRgb(string path, int width, int height, Func<int, int, (byte R, byte G, byte B)> pixel)
+    {
+        using var packed = new MemoryStream();
+        using (var zlib = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            for (int y = 0; y < height; y++)
+            {
+                zlib.WriteByte(0);
+                for (int x = 0; x < width; x++)
+                {
+                    (byte r, byte g, byte b) = pixel(x, y);
+                    zlib.Write([r, g, b]);
+                }
+            }
+        }
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 8;
+        header[9] = 2;
+        using FileStream file = File.Create(path);
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        WriteChunk(file, "IHDR", header);
+        WriteChunk(file, "IDAT", packed.ToArray());
+        WriteChunk(file, "IEND", []);
+    }
+
+    private static void WriteChunk(Stream output, string type, byte[] data)
+    {
+        byte[] word = new byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
+        output.Write(word);
+        byte[] named = [.. Encoding.ASCII.GetBytes(type), .. data];
+        output.Write(named);
+        BinaryPrimitives.WriteUInt32BigEndian(word, Crc(named));
+        output.Write(word);
+    }
+
+    private static uint Crc(byte[] bytes)
+    {
+        uint crc = 0xFFFFFFFFu;
+        foreach (byte b in bytes)
+        {
+            crc ^= b;
+            for (int k = 0; k < 8; k++)
+            {
+                crc = (crc & 1) != 0 ? 0xEDB88320u ^ (crc >> 1) : crc >> 1;
+            }
+        }
+        return crc ^ 0xFFFFFFFFu;
     }
 
     /// <summary>Undoes the per-row filters and keeps red, green and blue.</summary>
