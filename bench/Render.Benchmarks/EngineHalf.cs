@@ -32,6 +32,8 @@ internal sealed class EngineHalf : IBenchHalf
         renderer = new RaylibRenderer(host.Log, Path.Combine(content, "Fonts", "DejaVuSans.ttf"))
         {
             Letterbox = Letterbox.Fit(BenchScene.Width, BenchScene.Height),
+            // The scene stands still, which the renderer would show as kept: every frame is drawn, as the other halves draw it.
+            RedrawEveryFrame = true,
         };
         host.Renderer = renderer;
         atlas.Export(atlasFile);

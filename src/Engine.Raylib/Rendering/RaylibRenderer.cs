@@ -90,8 +90,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         if (shownTextures.EffectsRun)
         {
             // Effects wrote the targets in ways no record tells: the next frame draws everything again.
-            areaRecord.Forget();
-            world.ForgetAll();
+            ForgetKeptFrames();
         }
         world.LetGoOfUnseen(frameNumber);
         blending.Reset();
@@ -100,6 +99,13 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     }
 
     public void Prepare(Engine.Rendering.Texture2D texture) => textures.Prepare(texture);
+
+    /// <summary>Makes the next frame draw every camera and the game area again, as if nothing were kept.</summary>
+    private void ForgetKeptFrames()
+    {
+        areaRecord.Forget();
+        world.ForgetAll();
+    }
 
     /// <summary>
     /// Hears of a resource that its store dropped: a picture's GPU copy is freed once no frame draws it. Listen to the
