@@ -16,7 +16,8 @@ namespace Engine.Raylib.Rendering;
 /// while nothing shows that texture, or that draws to the game area while such a panel covers it. Only what changed is
 /// drawn again: each frame is first described (<see cref="WorldDescription"/>, <see cref="UIDescription"/>) and compared
 /// with what each target holds, a render texture is drawn only when its camera's description changed, and the game
-/// area only when its cameras' and the UI's did; otherwise the kept area is shown again.
+/// area only when its cameras' and the UI's did; otherwise the kept area is shown again. While the area changes frame
+/// after frame and fills the window, it is drawn straight into the window (see <see cref="GameAreaTarget"/>).
 /// Needs an open window; dispose it before the window closes.
 /// </summary>
 public sealed class RaylibRenderer : IFrameRenderer, IDisposable
@@ -67,7 +68,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Plan(host, areaFrame);
         ui.Arrange(shownUI);
         UIDescription.Describe(shownUI, covered, UIPass.Screen(area.Texture), areaFrame);
-        AreaDrawnLastFrame = RedrawEveryFrame || areaRecord.Differs() || shownTextures.EffectsRun;
+        bool changed = RedrawEveryFrame || areaRecord.Differs() || shownTextures.EffectsRun;
+        AreaDrawnLastFrame = area.Plan(Letterbox, changed, straightAllowed: !shownTextures.EffectsRun && AreaCamerasClearOpaque());
         if (!AreaDrawnLastFrame)
         {
             textures.StillShown(areaRecord.Held);
@@ -77,7 +79,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         blending.Use(premultipliedColor: false);
         if (AreaDrawnLastFrame && !FirstAreaDrawClearsAll(covered))
         {
-            RL.BeginTextureMode(area.Texture);
+            RL.BeginTextureMode(area.Target);
             RL.ClearBackground(Raylib_cs.Color.Black);
             RL.EndTextureMode();
         }
@@ -85,7 +87,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         effects.EndFrame();
         if (AreaDrawnLastFrame)
         {
-            ui.Draw(shownUI, covered, area.Texture);
+            ui.Draw(shownUI, covered, area.Target);
         }
         if (shownTextures.EffectsRun)
         {
@@ -205,6 +207,23 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Whether the game area's cameras clear with opaque colours, so that its pixels stay opaque: the copy into the
+    /// window shows colour times alpha, and a frame drawn straight into the window must come out the same.
+    /// </summary>
+    private bool AreaCamerasClearOpaque()
+    {
+        foreach ((CameraFrame frame, _) in planned)
+        {
+            Camera camera = frame.Camera;
+            if (camera.TargetTexture == null && camera.ClearFlags == CameraClearFlags.SolidColor && camera.BackgroundColor.A < 1f)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>Draws the planned cameras in order, those of the game area only when it is drawn again; returns how many drew.</summary>
     private int DrawPlanned()
     {
@@ -222,7 +241,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             }
             else
             {
-                world.Draw(frame, camera.TargetTexture is { } texture ? textures.Target(texture) : area.Texture);
+                world.Draw(frame, camera.TargetTexture is { } texture ? textures.Target(texture) : area.Target);
             }
             drawn++;
         }

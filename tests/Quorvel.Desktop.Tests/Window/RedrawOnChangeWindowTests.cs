@@ -37,9 +37,11 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
         (PngImage first, _) = Shot(change: null, atFrame: 0, frames: 1);
 
         // Frame 1 draws the three cameras and the area; frame 2 draws them once more (their pictures were uploaded
-        // while frame 1 drew); from then on nothing is drawn.
+        // while frame 1 drew), and as the second changed frame in a row it goes straight into the window, so frame 3
+        // draws the area once more to keep it; from then on nothing is drawn.
         Assert.Equal((3, true), drawn[0]);
-        Assert.All(drawn.Skip(2), frame => Assert.Equal((0, false), frame));
+        Assert.Equal((1, true), drawn[2]);
+        Assert.All(drawn.Skip(3), frame => Assert.Equal((0, false), frame));
         AssertSame(first, kept);
         Assert.Empty(log.Errors);
     }
