@@ -13,7 +13,8 @@ namespace QV.SceneManagement;
 /// </code>
 /// The controller type is named as object templates name components (short or full name, see
 /// <see cref="ComponentRegistry"/>), so a type becomes mappable as soon as its assembly is registered. A name that
-/// resolves to no scene controller leaves the entry without a type, which the mapping reports and skips.
+/// resolves to no scene controller leaves the entry without a type, which the mapping reports and skips; an entry that
+/// names no scene or no type at all is damaged.
 /// </summary>
 public sealed class SceneDataLoader : IResourceLoader
 {
@@ -27,11 +28,14 @@ public sealed class SceneDataLoader : IResourceLoader
         {
             using var document = JsonDocument.Parse(File.ReadAllText(file.FullPath));
             JsonElement root = document.RootElement;
-            string sceneName = Text(root, "SceneName") ?? "";
+            // Without either the entry maps nothing: it is damaged, so that the same entry of a folder searched later
+            // (the shipped one under a mod's) is used instead.
+            string sceneName = Text(root, "SceneName") is { Length: > 0 } named ? named : throw Missing("SceneName");
+            string typeName = Text(root, "SceneType") is { Length: > 0 } typed ? typed : throw Missing("SceneType");
             return new SceneData(
                 file.Name,
                 sceneName,
-                ControllerType(file, Text(root, "SceneType")),
+                ControllerType(file, typeName),
                 Template(file, root, "LoadingSceneTemplate"),
                 Template(file, root, "EnterTransitionTemplate"),
                 Template(file, root, "ExitTransitionTemplate"));
@@ -42,18 +46,16 @@ public sealed class SceneDataLoader : IResourceLoader
         }
     }
 
+    private static InvalidOperationException Missing(string key) => new($"\"{key}\" must be a text that is not empty");
+
     private static string? Text(JsonElement root, string key) =>
         root.TryGetProperty(key, out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
 
     private static IObjectTemplate? Template(ResourceFile file, JsonElement root, string key) =>
         Text(root, key) is { Length: > 0 } path ? file.Store.Load<ObjectTemplate>(path) : null;
 
-    private static Type? ControllerType(ResourceFile file, string? name)
+    private static Type? ControllerType(ResourceFile file, string name)
     {
-        if (string.IsNullOrEmpty(name))
-        {
-            return null;
-        }
         if (!file.Store.Components.TryResolve(name, out Type? type, out string? problem))
         {
             file.Store.Host.Log.Warning($"Scene data '{file.ContentPath}' names controller type '{name}': {problem}.");

@@ -15,12 +15,35 @@ internal static class AutoCancellation
         Messenger.AddListener(EventKey.CleanupTask, command.Cancel);
     }
 
-    /// <summary>Calls <see cref="BaseCommand.Cancel"/> on every child in list order, finished, running or not started.</summary>
+    // The commands reached by the cancel running on this thread: one placed under several parents (forty levels of
+    // two parents reach it in 2^40 ways) is cancelled once, not once for every way down to it.
+    [ThreadStatic]
+    private static HashSet<BaseCommand>? cancelled;
+
+    /// <summary>
+    /// Calls <see cref="BaseCommand.Cancel"/> on every child in list order, finished, running or not started; within one
+    /// cancel, a command reached again through another parent is not cancelled again.
+    /// </summary>
     public static void CancelEach(IReadOnlyList<BaseCommand> commands)
     {
-        for (int i = 0; i < commands.Count; i++)
+        bool outermost = cancelled == null;
+        cancelled ??= new HashSet<BaseCommand>(ReferenceEqualityComparer.Instance);
+        try
         {
-            commands[i].Cancel();
+            for (int i = 0; i < commands.Count; i++)
+            {
+                if (cancelled.Add(commands[i]))
+                {
+                    commands[i].Cancel();
+                }
+            }
+        }
+        finally
+        {
+            if (outermost)
+            {
+                cancelled = null;
+            }
         }
     }
 }

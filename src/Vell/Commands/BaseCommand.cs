@@ -1,3 +1,4 @@
+using Engine.Tasks;
 using Vell.Lua;
 
 namespace Vell.Commands;
@@ -17,6 +18,7 @@ public abstract class BaseCommand : ICommand
     [ScriptCallable]
     public virtual async Task Execute()
     {
+        await PaceFrame();
         await OnExecute();
         onComplete?.Invoke();
     }
@@ -25,8 +27,24 @@ public abstract class BaseCommand : ICommand
     [ScriptCallable]
     public virtual async Task Undo()
     {
+        await PaceFrame();
         await OnUndo();
         onUndo?.Invoke();
+    }
+
+    // A tree whose commands all complete at once can still run for good: one command under two parents, forty levels
+    // deep, runs 2^40 times. Past the frame's starts the run goes on in the next frame, and frame after frame of that
+    // ends it, so that the game goes on.
+    private static async ValueTask PaceFrame()
+    {
+        switch ((SynchronizationContext.Current as FrameSynchronizationContext)?.PaceStart())
+        {
+            case StartPace.NextFrame:
+                await Task.Yield();
+                break;
+            case StartPace.Stop:
+                throw new InvalidOperationException("the command tree started commands for too long without waiting and was stopped");
+        }
     }
 
     /// <summary>Asks the command to stop early. Does nothing here; commands that wait override it.</summary>

@@ -55,6 +55,33 @@ public class SceneContentTests
     }
 
     [Theory]
+    [InlineData("""{ "SceneName": null, "SceneType": null }""")]
+    [InlineData("""{ "SceneName": "", "SceneType": "GameplayScene" }""")]
+    [InlineData("""{ "SceneName": "Scene_Gameplay", "SceneType": 12345 }""")]
+    [InlineData("""{ "SceneType": "GameplayScene" }""")]
+    public void A_mods_mapping_entry_that_names_no_scene_or_type_gives_way_to_the_shipped_one(string entry)
+    {
+        DirectoryInfo mod = Directory.CreateTempSubdirectory("quorvel-mapping-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(mod.FullName, "Scenes", "Mapping"));
+            File.WriteAllText(Path.Combine(mod.FullName, "Scenes", "Mapping", "Scene_Gameplay.json"), entry);
+            var modded = new HeadlessHost(new GameHostOptions { Log = new Log(log), ContentRoots = [mod.FullName, ShippedContent()] });
+            SceneContent.Install(modded);
+            modded.Resources.Components.Register<GameplayScene>();
+
+            SceneData gameplay = SceneContent.LoadMapping(modded, "Scene_Gameplay")!;
+
+            Assert.Equal(("Scene_Gameplay", typeof(GameplayScene)), (gameplay.SceneName, gameplay.SceneType));
+            Assert.Single(log.Errors, e => e.Contains(mod.FullName, StringComparison.Ordinal) && e.Contains("must be a text", StringComparison.Ordinal));
+        }
+        finally
+        {
+            mod.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData("FX/Transitions/FadeIn")]
     [InlineData("FX/Transitions/FadeOut")]
     [InlineData("FX/Transitions/WipeIn")]

@@ -88,19 +88,26 @@ public sealed class HostileScriptTests : IDisposable
     [MemberData(nameof(Cases))]
     public void TheGameLogsWhatTheScriptDidAndPlaysTheNextLevel(string name, string script, string logged)
     {
-        Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
-        File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), script);
-        var stage = new SessionStage(mods, context => context.ScriptLimits = Limits, "Hostile/Level", "Session/Complete");
-
-        stage.SettleLoading();
-        stage.Host.Step(30);
-        stage.NextLevel();
-        stage.SettleLoading();
-        stage.Host.Step(10);
+        SessionStage stage = PlayThenNext(script, "Session/Complete");
 
         string error = Assert.Single(stage.Errors, e => e.Contains(logged, StringComparison.Ordinal));
         Assert.True(error.Contains("(" + Path, StringComparison.Ordinal), name + ": the error does not name the script: " + error);
         Assert.True(stage.LevelCompletes == 1, name + ": level 2 did not complete after it; errors: " + string.Join("\n", stage.Errors));
+    }
+
+    // One command under two parents, forty levels deep: the top reaches it in 2^40 ways, and none of them waits.
+    [Theory]
+    [InlineData("Execute")]
+    [InlineData("Undo")]
+    public void ACommandTreeThatNeverWaitsIsStoppedAndTheNextLevelPlays(string run)
+    {
+        SessionStage stage = PlayThenNext(
+            "local f = cmdFactory local s = f:StartPlaying() for i = 1, 40 do local n = f:Sequence() n:Add(s) n:Add(s) s = n end s:" + run + "()",
+            "Session/Complete",
+            frames: 40);
+
+        Assert.Single(stage.Errors, e => e.Contains("without waiting", StringComparison.Ordinal));
+        Assert.True(stage.LevelCompletes == 1, "the next level did not complete: " + string.Join("\n", stage.Errors));
     }
 
     // What a level run could change in the Lua state that the levels after it share.
@@ -124,7 +131,6 @@ public sealed class HostileScriptTests : IDisposable
     public void WhatALevelChangesInTheSharedLuaStateNeverReachesTheNextLevel(string poison)
     {
         Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
-        File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), poison);
         File.WriteAllText(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile", "Lib.lua"), "return { value = 'clean' }");
         File.WriteAllText(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile", "Next.lua"), """
             assert(cmdFactory.Sequence ~= 1, 'the factory')
@@ -137,13 +143,8 @@ public sealed class HostileScriptTests : IDisposable
             level:Add(f:CompleteLevel())
             level:Execute()
             """);
-        var stage = new SessionStage(mods, context => context.ScriptLimits = Limits, "Hostile/Level", "Hostile/Next");
 
-        stage.SettleLoading();
-        stage.Host.Step(30);
-        stage.NextLevel();
-        stage.SettleLoading();
-        stage.Host.Step(10);
+        SessionStage stage = PlayThenNext(poison, "Hostile/Next");
 
         Assert.True(stage.LevelCompletes == 1, "the next level did not complete: " + string.Join("\n", stage.Errors));
         Assert.DoesNotContain(stage.Errors, e => e.Contains("Next.lua", StringComparison.Ordinal));
@@ -154,14 +155,32 @@ public sealed class HostileScriptTests : IDisposable
     [InlineData(Later + "s:Add(f:Run(function() while true do end end)) s:Execute()")]
     public void AStoppedScriptLeavesThePlayerTheNextLevelButton(string script)
     {
-        Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
-        File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), script);
-        var stage = new SessionStage(mods, context => context.ScriptLimits = Limits, "Hostile/Level", "Session/Complete");
+        SessionStage stage = Stage(script, "Session/Complete");
 
         stage.SettleLoading();
         stage.Host.Step(30);
 
         Assert.True(stage.Hud.BtnNextLevel!.SceneObject.ActiveSelf);
         Assert.Contains(stage.Errors, e => e.Contains("was stopped", StringComparison.Ordinal));
+    }
+
+    /// <summary>A session whose level 1 is <paramref name="script"/> (as a mod's) and level 2 the script <paramref name="next"/>.</summary>
+    private SessionStage Stage(string script, string next)
+    {
+        Directory.CreateDirectory(System.IO.Path.Combine(mods.FullName, "Levels", "Hostile"));
+        File.WriteAllText(System.IO.Path.Combine(mods.FullName, Path), script);
+        return new SessionStage(mods, context => context.ScriptLimits = Limits, "Hostile/Level", next);
+    }
+
+    /// <summary>Plays <paramref name="script"/> for some frames, then moves on to the next level and lets it run.</summary>
+    private SessionStage PlayThenNext(string script, string next, int frames = 30)
+    {
+        SessionStage stage = Stage(script, next);
+        stage.SettleLoading();
+        stage.Host.Step(frames);
+        stage.NextLevel();
+        stage.SettleLoading();
+        stage.Host.Step(10);
+        return stage;
     }
 }
