@@ -226,6 +226,9 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
             UIServices.Pool.Despawn(lemon);
         }
         lemonObjets.Clear();
+        // A hint left unused belongs to the level being left: its shade and marker would stand over the next one.
+        MaskHint?.OnHide();
+        MaskHint?.OnHintCompletedHandler();
         Host.Fingers.Clear();
     }
 

@@ -25,13 +25,7 @@ public sealed class PictureFeedbackTests : IDisposable
         Player player = folder.StartPlaying();
         MaskObject mask = player.Hud.MaskHint!;
         List<BoundsCheck> places = player.Context.PlayerData.ListBonudsTouch;
-        player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
-
-        player.Press(player.Hud.hintBtn);
-        FullScreenAdView video = player.WaitForAd();
-        player.WaitFor(() => video.Ad.IsRewardEarned, "the video never paid out");
-        player.Press(video.CloseButton);
-        player.Run.Host.StepSeconds(0.5f);
+        BuyHint(player);
 
         // The video earned a light, which flies to the counter.
         Assert.Equal(1, player.Context.CurrencyRepo.GetCurrency(Quorvel.Progression.CurrencyType.Light).TotalAmount);
@@ -48,6 +42,34 @@ public sealed class PictureFeedbackTests : IDisposable
         Assert.False(mask.IsShowing);
         Assert.False(mask.HintMarker.SceneObject.ActiveInHierarchy);
         Assert.Contains(Flat(hinted.Bounds.Center), player.Hud.FoundRings!.Showing.Select(r => Flat(r.Transform.Position)));
+    }
+
+    public static TheoryData<string> WaysToLeave => ["level map", "home"];
+
+    // The hint belongs to the level it was bought on: left up, it shaded the next level and marked a spot of the old one.
+    [Theory]
+    [MemberData(nameof(WaysToLeave))]
+    public void A_hint_left_unused_goes_with_its_level(string way)
+    {
+        Player player = folder.StartPlaying();
+        MaskObject mask = player.Hud.MaskHint!;
+        BuyHint(player);
+        Assert.True(mask.IsShowing && mask.HintMarker!.SceneObject.ActiveInHierarchy);
+
+        if (way == "level map")
+        {
+            player.PlayFromMap(2);
+        }
+        else
+        {
+            player.Press(player.Hud.backHomeBtn);
+            player.Press(player.View<PopupBackHomePresentor, PopupBackHomeView>().BtnQuitGame);
+            player.Press(player.View<HomePresentor, HomeView>().BtnPlay);
+            player.WaitFor(() => player.TouchesReachLevel, "the level never showed again");
+        }
+
+        Assert.False(mask.IsShowing);
+        Assert.False(mask.HintMarker!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -101,6 +123,17 @@ public sealed class PictureFeedbackTests : IDisposable
     }
 
     // The cameras whose pictures the two views on the screen show.
+    // The hint button, its rewarded video watched to the end and closed.
+    private static void BuyHint(Player player)
+    {
+        player.WaitFor(() => player.Context.Ads.RewardVideo.IsReady, "no rewarded video was ever ready");
+        player.Press(player.Hud.hintBtn);
+        FullScreenAdView video = player.WaitForAd();
+        player.WaitFor(() => video.Ad.IsRewardEarned, "the video never paid out");
+        player.Press(video.CloseButton);
+        player.Run.Host.StepSeconds(0.5f);
+    }
+
     private static List<Camera> PictureCameras(Player player)
     {
         GameHost host = player.Run.Host;

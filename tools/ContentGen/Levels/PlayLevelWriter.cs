@@ -43,7 +43,7 @@ internal static class PlayLevelWriter
         var problems = scene.Problems()
             .Concat(bubbleTop == null ? ["the instruction bubble covers a goal wherever it stands"] : [])
             .Concat(HiddenByHud(scene).Select(id => $"{id} starts partly under the HUD's bars"))
-            .Concat(OpenArea.CutByTopBar(background.Items.Select(i => (i.Key, TaskBubble.OnLevel(i.Reach)))))
+            .Concat(OpenArea.CutByBars(background.Items.Select(i => (i.Key, TaskBubble.OnLevel(i.Reach)))))
             .Select(p => $"level {names.Number} ({scene.Theme}): {p}").ToList();
         return new LevelResult(names.WorldRow(scene.Mechanic, 1, hearts: scene.Mechanic == "Quiz"), rows, texts, problems);
     }

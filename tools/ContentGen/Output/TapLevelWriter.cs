@@ -24,7 +24,7 @@ internal static class TapLevelWriter
         }
         var background = new Picture(TapScene.Width, TapScene.Height, scene.Background());
         content.Png(names.SpriteFolder + "/Background", background.Render());
-        problems.AddRange(OpenArea.CutByTopBar(background.Items.Select(i => (i.Key, TaskBubble.OnLevel(i.Reach))))
+        problems.AddRange(OpenArea.CutByBars(background.Items.Select(i => (i.Key, TaskBubble.OnLevel(i.Reach))))
             .Select(p => $"level {names.Number} ({scene.Theme}): {p}"));
 
         var points = new List<(string, double, double)>();

@@ -149,7 +149,7 @@ internal static class HomeTemplates
         lightText = "Counter/Amount:Text",
         lightObject = "Counter/Plus",
         lightIcon = "Counter/Light",
-    }).Add(new UiNode("Counter").Anchor(1, 1, -24, -31, 250, 110).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#264653E6", RaycastTarget = false })
+    }).Add(new UiNode("Counter").Anchor(1, 1, -24, -31, 250, 110).With("Image", new { Sprite = Sprites + "Pill280x110", Color = "#1A323C", RaycastTarget = false })
         .Add(Image("Light", "Light").Centre(-70, 0, 96, 96),
             Text("Amount", "0", 58, "#FFFFFF", bold: true).Centre(35, 0, 140, 90),
             Image("Plus", "Star", "#FFC93C").Anchor(1, 1, 10, 10, 50, 50)));

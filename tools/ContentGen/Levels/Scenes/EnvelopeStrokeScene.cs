@@ -37,7 +37,7 @@ internal sealed class EnvelopeStrokeScene : OneStrokeScene
         Item.Of("postbox", Solid(Rect(1040, 1560, 24, 160, 8), Palette.DarkWood), Solid(Rect(990, 1480, 124, 96, 20), Palette.Red),
             Flat(Rect(1012, 1506, 80, 12, 6), Outline)),
         Item.Of("letter", Solid(Rect(150, 1720, 180, 120, 10), Palette.White), Line(Stroke(6, (150, 1722), (240, 1790), (330, 1722)))),
-        Flower("flower1", 420, 1700, 1.3f, Palette.Pink),
+        Flower("flower1", 420, 1600, 1.3f, Palette.Pink),
         Flower("flower2", 850, 1760, 1.2f, Palette.Purple),
     ];
 }

@@ -34,7 +34,7 @@ internal sealed class RoofDotsScene : PlayScene
             Item.Of("chimney", Solid(Rect(780, 760, 70, 150, 6), Palette.DarkRed)),
             Item.Of("guide", Guide().ToArray()),
             Item.Of("path", Solid(Polygon(12, (570, 1580), (670, 1580), (760, 2220), (480, 2220)), Palette.Sand)),
-            Flower("flower1", 180, 1700, 1.4f, Palette.Pink),
+            Flower("flower1", 180, 1600, 1.4f, Palette.Pink),
             Flower("flower2", 300, 1820, 1.2f, Palette.Yellow),
             Flower("flower3", 900, 1800, 1.3f, Palette.Purple),
         };

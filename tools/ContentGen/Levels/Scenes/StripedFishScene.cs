@@ -23,7 +23,7 @@ internal sealed class StripedFishScene : TapScene
             Item.Of("deep", Flat(Rect(0, 1100, Width, 1100), Palette.DeepWater)),
             Item.Of("floor", Solid(Union(Rect(-10, 1900, Width + 20, 320), Ellipse(400, 1910, 600, 80)), Palette.Sand)),
         };
-        foreach (var (x, h, key) in new[] { (140f, 520f, "weed1"), (1080f, 640f, "weed2"), (620f, 300f, "weed3") })
+        foreach (var (x, h, key) in new[] { (140f, 520f, "weed1"), (1080f, 640f, "weed2"), (620f, 420f, "weed3") })
         {
             items.Add(Item.Of(key, Solid(Curve(34, (x, 1960), (x - 60, 1960 - h / 2), (x + 20, 1960 - h)), Palette.DarkLeaf), Solid(Curve(28, (x + 40, 1960), (x + 90, 1960 - h / 3), (x + 50, 1960 - h * 0.7f)), Palette.Leaf)));
         }
