@@ -49,8 +49,9 @@ public sealed class SaveFileSerializer
 
     /// <summary>
     /// Gets the first write of a <typeparamref name="T"/> with <paramref name="settings"/> ready on a worker thread: the
-    /// key that seals it is derived and the JSON serializer learns the type, so that the first save of a run spends
-    /// neither on the loop. A write made before the key is ready waits for it.
+    /// key that seals it is derived and the JSON serializer learns the type and the types its collections hold (from a
+    /// <see cref="JsonSample"/>), so that the first save of a run spends neither on the loop. A write made before the key
+    /// is ready waits for it.
     /// </summary>
     public Task PrepareWrite<T>(SaveFileSettings settings) where T : new() => Task.Run(() =>
     {
@@ -58,7 +59,7 @@ public sealed class SaveFileSerializer
         {
             keys.ForWriting(settings);
         }
-        _ = JsonSerializer.Serialize(new T(), settings.Json);
+        _ = JsonSerializer.Serialize(JsonSample.Of(typeof(T)) ?? new T(), typeof(T), settings.Json);
     });
 
     /// <summary>Writes <paramref name="value"/> as the entry's new content.</summary>

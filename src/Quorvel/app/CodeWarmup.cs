@@ -24,7 +24,7 @@ public static class CodeWarmup
         {
             return null;
         }
-        var thread = new Thread(() => CompileAll(root)) { IsBackground = true, Name = "Code warm-up", Priority = ThreadPriority.BelowNormal };
+        var thread = new Thread(() => CompileAll(root)) { IsBackground = true, Name = "Code warm-up" };
         thread.Start();
         return thread;
     }
