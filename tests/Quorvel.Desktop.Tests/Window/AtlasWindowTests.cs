@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Cameras;
 using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Objects;
@@ -46,7 +45,7 @@ public sealed class AtlasWindowTests : IDisposable
         var host = new RaylibHost(
             new GameHostOptions { Log = new Log(log), DataDirectory = folder, ContentRoots = [root, ContentFolder.Locate(AppContext.BaseDirectory)!] },
             new RaylibWindowOptions());
-        Camera(host);
+        ScreenshotRun.NewCamera(host, "Camera", Color.Black);
         Show(host, "Sprites/Red", new Vector2(-4f, 2f), 4f);
         Show(host, "Sprites/Blue", new Vector2(0f, 2f), 4f);
         Show(host, "Sprites/Loose", new Vector2(4f, 2f), 8f);
@@ -80,14 +79,6 @@ public sealed class AtlasWindowTests : IDisposable
         }
     }
 
-    private static void Camera(RaylibHost host)
-    {
-        var node = new SceneObject("Camera", host);
-        node.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = node.AddComponent<Camera>();
-        camera.BackgroundColor = Color.Black;
-        camera.OrthographicSize = 11f;
-    }
 
     private static void Show(RaylibHost host, string path, Vector2 at, float scale)
     {

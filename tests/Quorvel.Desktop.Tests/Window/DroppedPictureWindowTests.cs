@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Cameras;
 using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Objects;
@@ -33,7 +32,7 @@ public sealed class DroppedPictureWindowTests : IDisposable
         var host = new RaylibHost(
             new GameHostOptions { Log = new Log(log), DataDirectory = folder, ContentRoots = [root] },
             new RaylibWindowOptions());
-        Camera(host);
+        ScreenshotRun.NewCamera(host, "Camera", Color.Black);
         Sprite first = host.Resources.Load<Sprite>(PicturePath)!;
         SpriteRenderer reloaded = Square(host, first, x: -3f);
         SpriteRenderer stale = Square(host, first, x: 3f);
@@ -62,14 +61,6 @@ public sealed class DroppedPictureWindowTests : IDisposable
         Assert.Empty(log.Errors);
     }
 
-    private static void Camera(GameHost host)
-    {
-        var node = new SceneObject("Camera", host);
-        node.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = node.AddComponent<Camera>();
-        camera.BackgroundColor = Color.Black;
-        camera.OrthographicSize = 11f;
-    }
 
     private static SpriteRenderer Square(GameHost host, Sprite sprite, float x)
     {
