@@ -37,12 +37,13 @@ internal readonly struct ScriptValue
 
     public static ScriptValue Other(string typeName) => new(ScriptValueKind.Other, null, typeName);
 
-    /// <summary>The value in words, for error messages: "a string", "nil", "a game object (Sequential)".</summary>
+    /// <summary>The value in words, for error messages: "a string", "nil", "the number 1.5", "a game object (Sequential)".</summary>
     public string Describe() => Kind switch
     {
         ScriptValueKind.Nil => "nil",
         ScriptValueKind.Boolean => "a boolean",
-        ScriptValueKind.Number => "a number",
+        // A number is refused for its value as often as for its kind (not whole, too large for the game's floats).
+        ScriptValueKind.Number => "the number " + NumberText(),
         ScriptValueKind.String => "a string",
         ScriptValueKind.Function => "a function",
         ScriptValueKind.GameObject => "a game object (" + Value!.GetType().Name + ")",
@@ -53,6 +54,8 @@ internal readonly struct ScriptValue
     public string NumberText() => Value switch
     {
         long whole => whole.ToString(CultureInfo.InvariantCulture),
+        double real when double.IsNaN(real) => "nan",
+        double real when double.IsInfinity(real) => real > 0 ? "inf" : "-inf",
         double real when double.IsInteger(real) && Math.Abs(real) < 1e15 => real.ToString("0.0", CultureInfo.InvariantCulture),
         double real => real.ToString("G14", CultureInfo.InvariantCulture),
         _ => "",

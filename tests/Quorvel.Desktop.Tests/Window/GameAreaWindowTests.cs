@@ -1,11 +1,8 @@
 using System.Numerics;
 using Engine.Cameras;
-using Engine.Diagnostics;
-using Engine.Frame;
 using Engine.Objects;
 using Engine.Raylib.Window;
 using Engine.Rendering;
-using Quorvel.Desktop.Hosting;
 using Quorvel.Desktop.Tests.Support;
 
 namespace Quorvel.Desktop.Tests.Window;
@@ -18,13 +15,11 @@ namespace Quorvel.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class GameAreaWindowTests : IDisposable
 {
-    private const float OrthographicSize = 11f;
-    private const int PerUnit = 960 / (2 * (int)OrthographicSize);
+    private const int PerUnit = ScreenshotRun.PixelsPerUnit;
 
-    private readonly string folder = DesktopProcess.TempFolder();
-    private readonly MemoryLogSink log = new();
+    private readonly ScreenshotRun run = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => run.Dispose();
 
     public enum Change
     {
@@ -37,11 +32,11 @@ public sealed class GameAreaWindowTests : IDisposable
     [InlineData(Change.ClearsDepthOnly, 0)]
     public void What_a_camera_stops_clearing_is_black_in_the_next_frames(Change change, int leftRed)
     {
-        RaylibHost host = Host();
-        Camera camera = NewCamera(host, Color.Red);
+        RaylibHost host = run.NewHost();
+        Camera camera = ScreenshotRun.NewCamera(host, "Camera", Color.Red);
         camera.SceneObject.AddComponent<ChangeCameraAtFrame>().Change = change;
 
-        PngImage image = Run(host, frames: 5);
+        PngImage image = run.Shot(host, frames: 5);
 
         Assert.Equal((leftRed, 0, 0), image[100, 480]);
         Assert.Equal((0, 0, 0), image[440, 480]);
@@ -60,42 +55,21 @@ public sealed class GameAreaWindowTests : IDisposable
     [InlineData(8, 0.5f)]
     public void A_moving_square_shows_where_it_is_in_the_last_frame(int lastMove, float backgroundAlpha)
     {
-        RaylibHost host = Host();
-        NewCamera(host, new Color(0f, 0f, 1f, backgroundAlpha));
+        RaylibHost host = run.NewHost();
+        ScreenshotRun.NewCamera(host, "Camera", new Color(0f, 0f, 1f, backgroundAlpha));
         var square = new SceneObject("Square", host);
         square.Transform.Position = new Vector3(-5f, 5f, 0f);
         square.AddComponent<SpriteRenderer>().Sprite = host.Resources.Load<Sprite>("Sprites/RenderCheck/White");
         square.AddComponent<MoveRightUntil>().LastFrame = lastMove;
 
-        PngImage image = Run(host, frames: 8);
+        PngImage image = run.Shot(host, frames: 8);
 
         int blue = (int)MathF.Round(255 * backgroundAlpha);
         int x = 270 + (-5 + lastMove - 1) * PerUnit, y = 480 - 5 * PerUnit;
         Assert.Equal((255, 255, 255), image[x, y]);
         Assert.Equal((0, 0, blue), image[x - PerUnit, y]);
         Assert.Equal((0, 0, blue), image[x, 960 - y]);
-        Assert.Empty(log.Errors);
-    }
-
-    private RaylibHost Host() => new(
-        new GameHostOptions { Log = new Log(log), DataDirectory = folder, ContentRoots = [ContentFolder.Locate(AppContext.BaseDirectory)!] },
-        new RaylibWindowOptions());
-
-    private PngImage Run(RaylibHost host, int frames)
-    {
-        string shot = Path.Combine(folder, "area.png");
-        Assert.True(host.Run(maxFrames: frames, screenshotPath: shot), string.Join("; ", log.Errors));
-        return PngImage.Read(shot);
-    }
-
-    private static Camera NewCamera(GameHost host, Color background)
-    {
-        var node = new SceneObject("Camera", host);
-        node.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = node.AddComponent<Camera>();
-        camera.BackgroundColor = background;
-        camera.OrthographicSize = OrthographicSize;
-        return camera;
+        Assert.Empty(run.Log.Errors);
     }
 
     /// <summary>Clears the whole area red for the first frames, then makes the camera clear less of it.</summary>

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Engine.Cameras;
-using Engine.Diagnostics;
-using Engine.Frame;
 using Engine.Objects;
 using Engine.Raylib.Window;
 using Engine.Rendering;
-using Quorvel.Desktop.Hosting;
 using Quorvel.Desktop.Tests.Support;
 using Quorvel.Mechanics.Cameras;
 
@@ -29,52 +26,49 @@ public sealed class ImageEffectWindowTests : IDisposable
         }
         """;
 
-    private const float OrthographicSize = 11f;
+    private readonly ScreenshotRun run = new();
 
-    private readonly string folder = DesktopProcess.TempFolder();
-    private readonly MemoryLogSink log = new();
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => run.Dispose();
 
     [DisplayFact]
     public void An_effect_draws_through_its_shader_with_its_uniforms_and_a_second_texture()
     {
-        RaylibHost host = Host();
+        RaylibHost host = run.NewHost();
         var other = new RenderTexture(64, 64, "Other");
-        Camera offscreen = NewCamera(host, "Offscreen", Color.Green, depth: -1);
+        Camera offscreen = ScreenshotRun.NewCamera(host, "Offscreen", Color.Green, depth: -1);
         offscreen.TargetTexture = other;
-        Camera main = NewCamera(host, "Main", Color.Red, depth: 0);
+        Camera main = ScreenshotRun.NewCamera(host, "Main", Color.Red, depth: 0);
         var effect = main.SceneObject.AddComponent<ShaderEffect>();
         effect.Material = new ImageMaterial(new FragmentShader("Test/Blend", BlendShader));
         effect.Material.SetTexture("_Other", other);
         effect.Material.SetFloat("_Mix", 0.5f);
 
-        PngImage image = Run(host, frames: 3);
+        PngImage image = run.Shot(host, frames: 3);
 
         // Red swapped to blue, half and half with the other camera's green.
         var (r, g, b) = image[270, 480];
         Assert.True(r < 8 && Math.Abs(g - 128) < 8 && Math.Abs(b - 128) < 8, $"({r}, {g}, {b})");
-        Assert.Empty(log.Errors);
+        Assert.Empty(run.Log.Errors);
     }
 
     [DisplayFact]
     public void A_shader_that_does_not_compile_is_reported_once_and_the_picture_is_copied_unchanged()
     {
-        RaylibHost host = Host();
-        Camera main = NewCamera(host, "Main", Color.Red, depth: 0);
+        RaylibHost host = run.NewHost();
+        Camera main = ScreenshotRun.NewCamera(host, "Main", Color.Red, depth: 0);
         main.SceneObject.AddComponent<ShaderEffect>().Material = new ImageMaterial(new FragmentShader("Test/Broken", "#version 330\nnot glsl"));
 
-        PngImage image = Run(host, frames: 4);
+        PngImage image = run.Shot(host, frames: 4);
 
         Assert.Equal((255, 0, 0), image[270, 480]);
-        Assert.Single(log.Errors, e => e.Contains("'Test/Broken' did not compile", StringComparison.Ordinal));
+        Assert.Single(run.Log.Errors, e => e.Contains("'Test/Broken' did not compile", StringComparison.Ordinal));
     }
 
     [DisplayFact]
     public void The_clear_flags_effect_keeps_what_moved_away_as_a_trail()
     {
-        RaylibHost host = Host();
-        Camera main = NewCamera(host, "Main", Color.Black, depth: 0);
+        RaylibHost host = run.NewHost();
+        Camera main = ScreenshotRun.NewCamera(host, "Main", Color.Black, depth: 0);
         main.ClearFlags = CameraClearFlags.Depth;
         main.SceneObject.AddComponent<ClearFlagsImageEffect>();
         var square = new SceneObject("Square", host);
@@ -83,35 +77,13 @@ public sealed class ImageEffectWindowTests : IDisposable
         square.AddComponent<SpriteRenderer>().Sprite = host.Resources.Load<Sprite>("Sprites/RenderCheck/White");
         square.AddComponent<MoveRightAfterFirstFrames>();
 
-        PngImage image = Run(host, frames: 6);
+        PngImage image = run.Shot(host, frames: 6);
 
-        const int perUnit = 960 / (2 * (int)OrthographicSize);
+        const int perUnit = ScreenshotRun.PixelsPerUnit;
         Assert.Equal((255, 255, 255), image[270 + 3 * perUnit, 480]);
         Assert.Equal((255, 255, 255), image[270 - 3 * perUnit, 480]);
         Assert.Equal((0, 0, 0), image[270, 480]);
-        Assert.Empty(log.Errors);
-    }
-
-    private RaylibHost Host() => new(
-        new GameHostOptions { Log = new Log(log), DataDirectory = folder, ContentRoots = [ContentFolder.Locate(AppContext.BaseDirectory)!] },
-        new RaylibWindowOptions());
-
-    private PngImage Run(RaylibHost host, int frames)
-    {
-        string shot = Path.Combine(folder, "effect.png");
-        Assert.True(host.Run(maxFrames: frames, screenshotPath: shot), string.Join("; ", log.Errors));
-        return PngImage.Read(shot);
-    }
-
-    private static Camera NewCamera(GameHost host, string name, Color background, float depth)
-    {
-        var node = new SceneObject(name, host);
-        node.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = node.AddComponent<Camera>();
-        camera.BackgroundColor = background;
-        camera.OrthographicSize = OrthographicSize;
-        camera.Depth = depth;
-        return camera;
+        Assert.Empty(run.Log.Errors);
     }
 
     /// <summary>Draws the picture through its material.</summary>

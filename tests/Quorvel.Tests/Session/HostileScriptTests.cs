@@ -22,12 +22,14 @@ public sealed class HostileScriptTests : IDisposable
     public static TheoryData<string, string, string> Cases() => new()
     {
         // Wrong calls, also after the same operation has been called right once.
-        { "no function for Run", "cmdFactory:Run(12)", "Run: argument 1 (action) must be a function, not a number" },
+        { "no function for Run", "cmdFactory:Run(12)", "Run: argument 1 (action) must be a function, not the number 12" },
         { "a string after a function", "cmdFactory:Run(function() end) cmdFactory:Run('not a function')", "Run: argument 1 (action) must be a function, not a string" },
-        { "a number as a predicate", "cmdFactory:If(function() return true end) cmdFactory:If(5)", "If: argument 1 (condition) must be a function that returns a boolean, not a number" },
+        { "a number as a predicate", "cmdFactory:If(function() return true end) cmdFactory:If(5)", "If: argument 1 (condition) must be a function that returns a boolean, not the number 5" },
         { "a word for seconds", "cmdFactory:WaitSecs(1) cmdFactory:WaitSecs('two')", "WaitSecs: argument 1 (secs) must be a 32-bit whole number, not a string" },
         { "a word for an order", "cmdFactory:SetSortingOrder('x', 1) cmdFactory:SetSortingOrder('x', 'high')", "SetSortingOrder: argument 2 (order) must be a 32-bit whole number, not a string" },
-        { "an infinite size", "cmdFactory:Scale('x', 1, math.huge, 1)", "Scale: argument 3 (scaleTo) must be a finite number, not a number" },
+        { "an infinite size", "cmdFactory:Scale('x', 1, math.huge, 1)", "Scale: argument 3 (scaleTo) must be a finite number, not the number inf" },
+        { "a size too large for the game", "cmdFactory:Scale('x', 1, 1e300, 1)", "Scale: argument 3 (scaleTo) must be a finite number, not the number 1E+300" },
+        { "a fraction for seconds", "cmdFactory:WaitSecs(1.5)", "WaitSecs: argument 1 (secs) must be a 32-bit whole number, not the number 1.5" },
         { "a missing id", "cmdFactory:RemoveActor()", "RemoveActor: argument 1 (actorId) must be a string, not nothing" },
         { "too many arguments", "cmdFactory:Sequence(1)", "Sequence takes 0 arguments, not 1" },
         { "a call with a dot", "cmdFactory.Sequence()", "Sequence must be called on a game object with ':'" },
