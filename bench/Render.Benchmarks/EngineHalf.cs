@@ -62,7 +62,7 @@ internal sealed class EngineHalf : IBenchHalf
 
     private void Build(BenchScene scene, BenchAtlas atlas)
     {
-        var sheet = new Texture2D("BenchAtlas", atlasFile, atlas.Sheet.Width, atlas.Sheet.Height) { IsAtlas = true };
+        var sheet = new Texture2D("BenchAtlas", atlasFile, atlas.Sheet.Width, atlas.Sheet.Height);
         // The parts are counted from the sheet's top left, sprites from its bottom left.
         Sprite[] pictures = atlas.Parts
             .Select((p, i) => new Sprite(BenchAtlas.Names[i], sheet, new Rect(p.X, sheet.Height - p.Y - p.Height, p.Width, p.Height)))

@@ -304,52 +304,32 @@ internal sealed class GpuTextures : IDisposable
     }
 
     /// <summary>
-    /// An uploaded image file, which gains mipmaps (and so new pixels to sample) the first time it is drawn small: a
-    /// picture of its own in place, an atlas in a copy that only its sprites drawn small sample, so that the rest of its
-    /// sprites stay bilinear.
+    /// An uploaded image file, which gains mipmaps (and so new pixels to sample) the first time it is drawn small. An
+    /// atlas gains them for all its sprites at once: they are sampled from the level nearest their drawn size, which is
+    /// the full picture for a sprite drawn at over 0.7 of its size, so sprites drawn large look as they did, and a
+    /// frame that draws its sprites at mixed sizes keeps sampling one texture.
     /// </summary>
     private sealed class Picture(EngineTexture2D image, RlTexture texture)
     {
-        private readonly bool atlas = image.IsAtlas;
         private RlTexture? mipmapped;
 
         public RlTexture Texture { get; } = texture;
 
         public RlTexture SampledAt(float drawnScale)
         {
-            bool small = drawnScale < MipmapBelowScale;
-            if (small && mipmapped == null)
+            if (drawnScale < MipmapBelowScale && mipmapped == null)
             {
-                mipmapped = Mipmapped();
+                RlTexture mips = Texture;
+                RL.GenTextureMipmaps(ref mips);
+                // Bilinear on a texture with levels samples the nearest level.
+                RL.SetTextureFilter(mips, TextureFilter.Bilinear);
+                mipmapped = mips;
                 image.PixelsChanged();
             }
-            return mipmapped is RlTexture mips && (small || !atlas) ? mips : Texture;
+            return mipmapped ?? Texture;
         }
 
-        public void Unload()
-        {
-            RL.UnloadTexture(Texture);
-            if (atlas && mipmapped is RlTexture copy)
-            {
-                RL.UnloadTexture(copy);
-            }
-        }
-
-        private RlTexture Mipmapped()
-        {
-            RlTexture mips = Texture;
-            if (atlas)
-            {
-                Image pixels = RL.LoadImageFromTexture(Texture);
-                mips = RL.LoadTextureFromImage(pixels);
-                RL.UnloadImage(pixels);
-                RL.SetTextureWrap(mips, TextureWrap.Clamp);
-            }
-            RL.GenTextureMipmaps(ref mips);
-            // Bilinear on a texture with levels samples the nearest level.
-            RL.SetTextureFilter(mips, TextureFilter.Bilinear);
-            return mips;
-        }
+        public void Unload() => RL.UnloadTexture(Texture);
     }
 
     private sealed class LoadFailed

@@ -8,10 +8,4 @@ public sealed class Texture2D : Texture
 
     /// <summary>The file the pixels come from.</summary>
     public string SourcePath { get; }
-
-    /// <summary>
-    /// Whether the picture is an atlas that many sprites are parts of: the backend samples the sprites drawn much smaller
-    /// than their size from a mipmapped copy, so that the others keep the sampling a picture of their own would get.
-    /// </summary>
-    public bool IsAtlas { get; init; }
 }

@@ -22,10 +22,10 @@ public class AtlasSpriteTests
 
         var atlas = Assert.IsType<Texture2D>(slot.Texture);
         Assert.Same(host.Resources.Load<Texture2D>("Atlases/Screens"), atlas);
-        Assert.True(atlas.IsAtlas);
         Assert.Equal(("Slot", new Rect(8, 16, 96, 96)), (slot.Name, slot.PixelRect));
         Assert.Equal(new System.Numerics.Vector2(0.96f, 0.96f), slot.Size);
-        Assert.Equal((new Rect(0, 0, 30, 20), false), (loose.PixelRect, ((Texture2D)loose.Texture).IsAtlas));
+        Assert.Equal(new Rect(0, 0, 30, 20), loose.PixelRect);
+        Assert.NotSame(atlas, loose.Texture);
         Assert.Equal(new Rect(0, 0, 12, 12), star.PixelRect);
         Assert.Empty(log.Entries);
     }

@@ -12,6 +12,6 @@ internal sealed class TextureLoader : IResourceLoader
     public object? Load(ResourceFile file)
     {
         (int width, int height) = PngHeader.ReadSize(file.FullPath);
-        return new Texture2D(file.Name, file.FullPath, width, height) { IsAtlas = AtlasIndex.IsAtlas(file.ContentPath) };
+        return new Texture2D(file.Name, file.FullPath, width, height);
     }
 }
