@@ -68,7 +68,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         Plan(host, areaFrame);
         ui.Arrange(shownUI);
         UIDescription.Describe(shownUI, covered, UIPass.Screen(area.Texture), areaFrame);
-        bool changed = RedrawEveryFrame || areaRecord.Differs() || shownTextures.EffectsRun;
+        bool changed = areaRecord.Differs() || DrawsEverything;
         AreaDrawnLastFrame = area.Plan(Letterbox, changed, straightAllowed: !shownTextures.EffectsRun && AreaCamerasClearOpaque());
         if (!AreaDrawnLastFrame)
         {
@@ -127,6 +127,9 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     /// <summary>Draws every frame whole, the cameras' textures too, as if everything had changed: for measuring what a drawn frame costs.</summary>
     public bool RedrawEveryFrame { get; set; }
 
+    // Image effects write targets in ways no record tells, so while any runs every target is drawn.
+    private bool DrawsEverything => RedrawEveryFrame || shownTextures.EffectsRun;
+
     /// <summary>Whether the last frame drew the game area again (else the kept area was shown as it was).</summary>
     public bool AreaDrawnLastFrame { get; private set; }
 
@@ -177,7 +180,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             return frame.Visible.Count > 0;
         }
         WorldDescription.Describe(frame, frame.Record.Begin());
-        if (RedrawEveryFrame || frame.Record.Differs(texture.PixelVersion) || shownTextures.EffectsRun)
+        if (frame.Record.Differs(texture.PixelVersion) || DrawsEverything)
         {
             return true;
         }
