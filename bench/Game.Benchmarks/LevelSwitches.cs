@@ -21,11 +21,12 @@ internal static class LevelSwitches
     // The frames after a switch whose median is the new level's steady frame.
     private const int SteadyFrames = 30;
 
-    /// <summary>How many switches, with or without the 60 fps cap and the code warm-up, and whether to print every frame.</summary>
-    public sealed record Options(int Switches, bool Uncapped, bool WarmUp, bool EachFrame);
+    /// <summary>How many switches, with or without the 60 fps cap and the code warm-up, and whether to print every frame and the methods it compiled.</summary>
+    public sealed record Options(int Switches, bool Uncapped, bool WarmUp, bool EachFrame, bool JitMethods);
 
     public static int Run(string data, Options options)
     {
+        using JitLog? jit = options.JitMethods ? new JitLog() : null;
         var host = Program.StartGame(data, level: 1, options.WarmUp);
         Autoplayer.Enable(host);
         var node = new SceneObject("SwitchProbe", host);
@@ -38,11 +39,11 @@ internal static class LevelSwitches
             Console.Error.WriteLine("The window could not be opened: run it under xvfb-run.");
             return 1;
         }
-        Report(probe, options);
+        Report(probe, options, jit);
         return 0;
     }
 
-    private static void Report(SwitchProbe probe, Options options)
+    private static void Report(SwitchProbe probe, Options options, JitLog? jit)
     {
         List<SwitchProbe.Frame> frames = probe.Frames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -63,7 +64,7 @@ internal static class LevelSwitches
             {
                 break;
             }
-            (double work, double max) = ReportSwitch(n + 1, frames, start, end, options.EachFrame);
+            (double work, double max) = ReportSwitch(n + 1, frames, start, end, options.EachFrame, jit);
             works.Add(work);
             longest.Add(max);
         }
@@ -71,7 +72,7 @@ internal static class LevelSwitches
             $"median work {Program.Median(works):F1} ms, max {works.DefaultIfEmpty().Max():F1}; median longest frame {Program.Median(longest):F1} ms, max {longest.DefaultIfEmpty().Max():F1}"));
     }
 
-    private static (double Work, double Longest) ReportSwitch(int number, List<SwitchProbe.Frame> frames, int first, int last, bool eachFrame)
+    private static (double Work, double Longest) ReportSwitch(int number, List<SwitchProbe.Frame> frames, int first, int last, bool eachFrame, JitLog? methods)
     {
         double steadyWall = Program.Median(Enumerable.Range(last + 1, SteadyFrames).Select(i => Wall(frames, i)).ToList());
         double steadyRender = Program.Median(Enumerable.Range(last + 1, SteadyFrames).Select(i => frames[i].Render.TotalMilliseconds).ToList());
@@ -93,6 +94,7 @@ internal static class LevelSwitches
                 // A frame's record holds what the frame before it spent: frame 0 is the one the next button was pressed in.
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"        frame {i - first,2}: wall {Wall(frames, i):F1}, teardown {f.Teardown.TotalMilliseconds:F1}, script {f.Script.TotalMilliseconds:F1}, save {f.Save.TotalMilliseconds:F1}, drawing {f.Render.TotalMilliseconds:F1}, JIT {(f.Jit - frames[i - 1].Jit).TotalMilliseconds:F1}"));
+                PrintCompiled(methods?.Between(frames[i - 1].Clock, f.Clock) ?? []);
             }
         }
         drawing = Math.Max(0, drawing);
@@ -102,6 +104,14 @@ internal static class LevelSwitches
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{number,6}  {last - first + 1,6}  {teardown,8:F1}  {script,6:F1}  {template,8:F1}  {save,4:F1}  {drawing,7:F1}  {other,5:F1}  = {work,7:F1}   {longest,16:F1}  ({steadyWall:F1})  [{jit:F1}]"));
         return (work, longest);
+    }
+
+    private static void PrintCompiled(List<JitLog.Compiled> compiled)
+    {
+        foreach (JitLog.Compiled c in compiled)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"                  {c.Took.TotalMilliseconds,6:F2} ms  {c.Method}"));
+        }
     }
 
     private static double Wall(List<SwitchProbe.Frame> frames, int i) =>

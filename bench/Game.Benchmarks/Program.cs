@@ -16,7 +16,7 @@ namespace Game.Benchmarks;
 /// the draw calls), the cameras drawn and how often the game area was drawn again. "--uncapped" sets the game's 60 fps cap aside; "--touch" keeps a finger
 /// dragging over the upper picture view; "--redraw" has every frame drawn whole, as if everything had changed (what a
 /// drawn frame costs, where the game would otherwise show the kept picture); "switch" plays levels one after the other (see <see cref="LevelSwitches"/>;
-/// "--no-warmup" leaves the game's code to be compiled where it first runs, "--each-frame" prints every frame of a switch);
+/// "--no-warmup" leaves the game's code to be compiled where it first runs, "--each-frame" prints every frame of a switch, "--jit-methods" with it also the methods each frame compiled on the main thread);
 /// "--allocations" also lists
 /// the types the measured frames allocated most, from the runtime's allocation samples. Run it from the repository (it reads ./content).
 /// </summary>
@@ -26,12 +26,12 @@ internal static class Program
     {
         if (args.Length == 0 || args[0] is not ("home" or "level" or "switch"))
         {
-            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--touch] [--redraw] [--frames N] [--switches N] [--no-warmup] [--each-frame] [--allocations]");
+            Console.Error.WriteLine("usage: Game.Benchmarks home|level N|switch [--uncapped] [--touch] [--redraw] [--frames N] [--switches N] [--no-warmup] [--each-frame] [--jit-methods] [--allocations]");
             return 2;
         }
         if (args[0] == "switch")
         {
-            var run = new LevelSwitches.Options(Option(args, "--switches") ?? 8, args.Contains("--uncapped"), !args.Contains("--no-warmup"), args.Contains("--each-frame"));
+            var run = new LevelSwitches.Options(Option(args, "--switches") ?? 8, args.Contains("--uncapped"), !args.Contains("--no-warmup"), args.Contains("--each-frame"), args.Contains("--jit-methods"));
             return InDataFolder(data => LevelSwitches.Run(data, run));
         }
         var screen = new Screen(

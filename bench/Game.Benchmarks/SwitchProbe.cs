@@ -35,7 +35,7 @@ internal sealed class SwitchProbe : Component
             Host.Time.TargetFrameRate = 0;
         }
         GameplayScene? scene = Host.FindObjectOfType<GameplayScene>();
-        Frames.Add(new Frame(Stopwatch.GetTimestamp(), asked, scene?.IsLoading ?? true,
+        Frames.Add(new Frame(Stopwatch.GetTimestamp(), DateTime.UtcNow, asked, scene?.IsLoading ?? true,
             Host.Sections[GameplayScene.TeardownSection], Host.Sections[GameplayScene.ScriptSection],
             Host.Sections[LoadWorld.TemplateSection], Host.Sections[TimedSaves.Section], Host.Sections[Engine.Frame.GameHost.RenderSection],
             JitInfo.GetCompilationTime(currentThread: true)));
@@ -52,8 +52,8 @@ internal sealed class SwitchProbe : Component
     }
 
     /// <summary>
-    /// One frame as seen at its start: the wall clock, whether the next level was asked for since the last frame,
+    /// One frame as seen at its start: the wall clock (as a timestamp and as the time of day), whether the next level was asked for since the last frame,
     /// whether a level is loading, the time the last frame spent in each section, and the main thread's time spent compiling so far.
     /// </summary>
-    public readonly record struct Frame(long Timestamp, bool Asked, bool Loading, TimeSpan Teardown, TimeSpan Script, TimeSpan Template, TimeSpan Save, TimeSpan Render, TimeSpan Jit);
+    public readonly record struct Frame(long Timestamp, DateTime Clock, bool Asked, bool Loading, TimeSpan Teardown, TimeSpan Script, TimeSpan Template, TimeSpan Save, TimeSpan Render, TimeSpan Jit);
 }

@@ -53,21 +53,65 @@ public static class CodeWarmup
         return found;
     }
 
-    /// <summary>The methods of <paramref name="type"/> that can be compiled without choosing type arguments.</summary>
+    /// <summary>
+    /// The methods of <paramref name="type"/> that can be compiled ahead: those with a body, a generic type or method
+    /// closed over classes where its constraints allow (the code that every instantiation over classes shares), those of the generic classes it derives from, as it closes them (a saver's generic base class), and for
+    /// an async method's state machine, the base library's code that runs it (<see cref="AsyncMachinery"/>).
+    /// </summary>
     public static IEnumerable<MethodBase> CompilableMethods(Type type)
     {
-        if (type.ContainsGenericParameters || type.IsInterface)
+        if (type.IsInterface || (type.ContainsGenericParameters ? Shared(type) : type) is not { } closed)
         {
             return [];
         }
-        return type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared))
-            .Where(m => !m.IsAbstract && !m.ContainsGenericParameters
+        return GenericBases(closed).Prepend(closed).SelectMany(DeclaredMethods).Concat(AsyncMachinery.Of(closed))
+            .Where(m => !m.IsAbstract
                 && (m.Attributes & MethodAttributes.PinvokeImpl) == 0
                 && (m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0);
     }
 
+    private static IEnumerable<MethodBase> DeclaredMethods(Type closed) =>
+        closed.GetMethods(Declared).Select(m => m.IsGenericMethodDefinition ? Shared(m) : m).OfType<MethodBase>()
+            .Concat(closed.GetConstructors(Declared));
+
+    private static IEnumerable<Type> GenericBases(Type type)
+    {
+        for (Type? parent = type.BaseType; parent != null; parent = parent.BaseType)
+        {
+            if (parent.IsGenericType)
+            {
+                yield return parent;
+            }
+        }
+    }
+
+    private static Type? Shared(Type definition) => Close(definition.MakeGenericType, ClassArguments(definition.GetGenericArguments()));
+
+    private static MethodInfo? Shared(MethodInfo definition) => Close(definition.MakeGenericMethod, ClassArguments(definition.GetGenericArguments()));
+
+    // Any class argument gives the code that all class arguments share: object where the parameter is free, else the
+    // class or the one interface it is constrained to (a screen lookup's presenter type).
+    private static Type[] ClassArguments(Type[] parameters) => parameters.Select(p =>
+    {
+        Type[] constraints = p.GetGenericParameterConstraints().Where(c => !c.ContainsGenericParameters).ToArray();
+        return constraints.FirstOrDefault(c => c.IsClass) ?? (constraints is [{ IsInterface: true } only] ? only : typeof(object));
+    }).ToArray();
+
+    /// <summary>A generic type or method closed over <paramref name="arguments"/>, or null when its constraints do not allow them.</summary>
+    internal static T? Close<T>(Func<Type[], T> close, Type[] arguments) where T : class
+    {
+        try
+        {
+            return close(arguments);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Compiles what <see cref="Start"/> compiles, on the calling thread.</summary>
-    /// <returns>The number of methods compiled.</returns>
+    /// <returns>The number of methods prepared.</returns>
     public static int CompileAll(Assembly root)
     {
         int compiled = 0;
@@ -75,16 +119,18 @@ public static class CodeWarmup
         {
             foreach (Type type in LoadableTypes(assembly))
             {
-                compiled += CompileType(type);
+                compiled += Compile(type);
             }
         }
         return compiled;
     }
 
-    // Compiling ahead is only a head start: a type or method that cannot be prepared is compiled when it first runs, as
-    // always, and nothing that goes wrong here may end the program from its background thread.
-    private static int CompileType(Type type)
+    /// <summary>Compiles the <see cref="CompilableMethods"/> of <paramref name="type"/> on the calling thread.</summary>
+    /// <returns>The number of methods prepared.</returns>
+    public static int Compile(Type type)
     {
+        // Compiling ahead is only a head start: a type or method that cannot be prepared is compiled when it first runs,
+        // as always, and nothing that goes wrong here may end the program from its background thread.
         int compiled = 0;
         try
         {
@@ -92,7 +138,7 @@ public static class CodeWarmup
             {
                 try
                 {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    Prepare(method.MethodHandle);
                     compiled++;
                 }
                 catch (Exception)
@@ -104,6 +150,16 @@ public static class CodeWarmup
         {
         }
         return compiled;
+    }
+
+    // A virtual method whose entry point the runtime has not made yet (it makes them lazily) is silently left alone by
+    // PrepareMethod: asking for the entry point first makes it, and the method is then compiled. Without this, over a
+    // third of the game's virtual methods (interface implementations and overrides among them) were compiled where they
+    // first ran, in the frame of the level switch that first used them.
+    private static void Prepare(RuntimeMethodHandle method)
+    {
+        _ = method.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method);
     }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)

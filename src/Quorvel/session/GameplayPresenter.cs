@@ -232,7 +232,10 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         Host.Fingers.Clear();
     }
 
-    /// <summary>Rings the places not found for <see cref="MissedPlacesSeconds"/>, then runs <paramref name="then"/>.</summary>
+    /// <summary>
+    /// Rings the places not found for <see cref="MissedPlacesSeconds"/>, then runs <paramref name="then"/>. No screen
+    /// covers the level meanwhile, so the currency counter is back in its bar; touches stay off.
+    /// </summary>
     public void ShowMissedPlaces(Action then)
     {
         if (FoundRings == null || context == null || context.PlayerData.ListBonudsTouch.All(p => p.CheckedPoint))
@@ -241,6 +244,7 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
             return;
         }
         FoundRings.ShowMissed = true;
+        resourcePresenter?.Show();
         CancellationToken token = routines.Token;
         _ = Host.Scheduler.Run(async () =>
         {

@@ -25,6 +25,8 @@ public sealed class GivingUpTests : IDisposable
         Assert.Equal(places.Where(p => !p.CheckedPoint).Select(p => p.Bounds).Distinct().Count(), rings.Showing.Count(r => r.Sprite == missed));
         Assert.Single(rings.Showing, r => r.Sprite != missed);
         Assert.All(rings.Showing, r => Assert.Equal(PictureViews.HintLayer, r.SceneObject.Layer));
+        Assert.True(player.Screen<ResourcePresenter>().IsShowing);
+        Assert.False(player.TouchesReachLevel);
 
         player.Run.Host.StepSeconds(GameplayPresenter.MissedPlacesSeconds);
         Assert.True(lose.IsShowing);

@@ -1,4 +1,6 @@
+using Quorvel.App;
 using Quorvel.Progression;
+using Quorvel.Tests.App;
 using Quorvel.UI.Screens;
 
 namespace Quorvel.Tests.EndToEnd;
@@ -63,5 +65,23 @@ public sealed class LevelMapTests : IDisposable
 
         player.TapPlaceToFind();
         Assert.Equal(1, player.Hud.NextPoint);
+    }
+
+    // The save still has the level locked; the map must not show the level being played behind a lock.
+    [Fact]
+    public void A_level_started_from_the_command_line_is_open_on_the_map_while_the_save_keeps_it_locked()
+    {
+        var player = new Player(new GameRun(folder.DataDirectory, new GameOptions { StartLevel = 5 }));
+        player.Run.StartUp();
+        player.WaitFor(() => player.Run.Host.FindObjectOfType<GameplayPresenter>() != null && player.TouchesReachLevel, "level 5 never started");
+
+        player.Press(player.Hud.menuBtn);
+        MenuPresenter menu = player.Screen<MenuPresenter>();
+        Assert.Equal([false, true, true, true, false, true], menu.Levels.Take(6).Select(c => c.IsLocked));
+        Assert.Equal(LEVEL_TYPE.LOCK, player.Context.LevelManager.GetType(4));
+
+        player.Press(menu.Levels[4].BtnLevel);
+        Assert.False(menu.IsShowing);
+        Assert.True(player.TouchesReachLevel);
     }
 }

@@ -31,10 +31,10 @@ public sealed class HintPresenter : ScreenPresenter, IClosableScreen
     public void ShowPaid()
     {
         Show();
-        view?.btnAds?.SceneObject.SetActive(false);
+        view?.ShowVideoButton(false);
     }
 
-    protected override void OnShow() => view?.btnAds?.SceneObject.SetActive(true);
+    protected override void OnShow() => view?.ShowVideoButton(true);
 
     public override void OnLocalizing(Language language) => view?.SetTexts(
         GetLocalizedString(LocalizeIds.Hint),

@@ -80,7 +80,7 @@ public sealed class HomePresentor : ScreenPresenter, IClosableScreen
     {
         Log.Info("Spawn level items");
         List<LevelDataRunTime> levels = LevelManager.Gets();
-        cells.Fill(homeView?.ContentView, levels, OnClickLevel, OnClickLocked);
+        cells.Fill(homeView?.ContentView, levels, PlayerData.CurrentLevelId, OnClickLevel, OnClickLocked);
         listLevelCompleted.Clear();
         listLevelCompleted.AddRange(Levels.Where(c => levels[c.indextLevel - 1].Type == LEVEL_TYPE.PASSED));
     }

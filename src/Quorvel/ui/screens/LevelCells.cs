@@ -22,10 +22,12 @@ public sealed class LevelCells
 
     /// <summary>
     /// Shows one active cell per level of <paramref name="levels"/> under <paramref name="content"/>; taps on an open
-    /// cell go to <paramref name="onClick"/>, taps on a locked one to <paramref name="onLocked"/>.
+    /// cell go to <paramref name="onClick"/>, taps on a locked one to <paramref name="onLocked"/>. The level being
+    /// played (<paramref name="playing"/>) is open even where the save still has it locked, as a level started from the
+    /// command line is.
     /// </summary>
     /// <returns>False when a cell could not be made (logged); the cells made so far stay.</returns>
-    public bool Fill(RectTransform? content, IReadOnlyList<LevelDataRunTime> levels, Action<int> onClick, Action<int>? onLocked = null)
+    public bool Fill(RectTransform? content, IReadOnlyList<LevelDataRunTime> levels, int playing, Action<int> onClick, Action<int>? onLocked = null)
     {
         for (int i = 0; i < levels.Count; i++)
         {
@@ -35,7 +37,8 @@ public sealed class LevelCells
                 return false;
             }
             item.SceneObject.SetActive(true);
-            item.Setup(i + 1, onClick, levels[i].Type, onLocked);
+            LEVEL_TYPE type = levels[i].Type == LEVEL_TYPE.LOCK && i + 1 == playing ? LEVEL_TYPE.NOTPASSED : levels[i].Type;
+            item.Setup(i + 1, onClick, type, onLocked);
         }
         return true;
     }

@@ -43,7 +43,7 @@ public sealed class MenuPresenter : ScreenPresenter, IClosableScreen
     protected override void OnShow()
     {
         List<LevelDataRunTime> levels = LevelManager.Gets();
-        cells.Fill(view?.ContentView, levels, OnClickLevel);
+        cells.Fill(view?.ContentView, levels, PlayerData.CurrentLevelId, OnClickLevel);
         view?.SetTitle(GetLocalizedString(LocalizeIds.AllLevels, levels.Count));
         view?.SetContentHeight(LevelCells.GridHeight(levels.Count, RowHeight, marginRows: 0));
     }
