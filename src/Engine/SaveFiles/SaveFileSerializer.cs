@@ -48,26 +48,17 @@ public sealed class SaveFileSerializer
     }
 
     /// <summary>
-    /// Gets the first write of a <typeparamref name="T"/> with <paramref name="settings"/> ready on a worker thread: the
-    /// key that seals it is derived and the JSON serializer learns the type and the types its collections hold (from a
-    /// <see cref="JsonSample"/>), so that the first save of a run spends neither on the loop. A write made before the key
-    /// is ready waits for it.
+    /// Gets the first write of a <typeparamref name="T"/> with <paramref name="settings"/> ready on a worker thread: a
+    /// <see cref="JsonSample"/> of the type is serialized and sealed in memory, so that the JSON serializer has learnt the
+    /// type and the types its collections hold, the key is derived and the cipher is loaded, and the first save of a run
+    /// spends none of that on the loop. Nothing is written. A write made before the key is ready waits for it.
     /// </summary>
-    public Task PrepareWrite<T>(SaveFileSettings settings) where T : new() => Task.Run(() =>
-    {
-        if (settings.Encrypt)
-        {
-            keys.ForWriting(settings);
-        }
-        _ = JsonSerializer.Serialize(JsonSample.Of(typeof(T)) ?? new T(), typeof(T), settings.Json);
-    });
+    public Task PrepareWrite<T>(SaveFileSettings settings) where T : new() =>
+        Task.Run(() => _ = Content(JsonSample.Of(typeof(T)) ?? new T(), typeof(T), settings));
 
     /// <summary>Writes <paramref name="value"/> as the entry's new content.</summary>
-    public void Write<T>(string name, T value, SaveFileSettings settings)
-    {
-        byte[] plain = settings.Encoding.GetBytes(JsonSerializer.Serialize(value, settings.Json));
-        WriteBytes(name, settings.Encrypt ? SaveFileCipher.Seal(plain, settings, keys) : plain, durable: true);
-    }
+    public void Write<T>(string name, T value, SaveFileSettings settings) =>
+        WriteBytes(name, Content(value, typeof(T), settings), durable: true);
 
     /// <summary>Reads the entry into a new <typeparamref name="T"/>; a file that is not a valid entry throws <see cref="SaveFileCorruptException"/>.</summary>
     public T Read<T>(string name, SaveFileSettings settings) => Parse<T>(ReadText(name, settings), settings);
@@ -108,6 +99,12 @@ public sealed class SaveFileSerializer
             .OfType<string>()
             .Where(n => !n.EndsWith(TempSuffix, StringComparison.Ordinal))
             .ToList();
+
+    private byte[] Content(object? value, Type type, SaveFileSettings settings)
+    {
+        byte[] plain = settings.Encoding.GetBytes(JsonSerializer.Serialize(value, type, settings.Json));
+        return settings.Encrypt ? SaveFileCipher.Seal(plain, settings, keys) : plain;
+    }
 
     private byte[] ReadBytes(string name)
     {

@@ -55,23 +55,23 @@ public static class CodeWarmup
 
     /// <summary>
     /// The methods of <paramref name="type"/> that can be compiled ahead: those with a body, a generic type or method
-    /// closed over <see cref="object"/> where its constraints allow (the code that every instantiation over a class
-    /// shares), and those of the generic classes it derives from, as it closes them (a saver's generic base class).
+    /// closed over classes where its constraints allow (the code that every instantiation over classes shares), those of the generic classes it derives from, as it closes them (a saver's generic base class), and for
+    /// an async method's state machine, the base library's code that runs it (<see cref="AsyncMachinery"/>).
     /// </summary>
     public static IEnumerable<MethodBase> CompilableMethods(Type type)
     {
-        if (type.IsInterface || (type.ContainsGenericParameters ? OverObject(type) : type) is not { } closed)
+        if (type.IsInterface || (type.ContainsGenericParameters ? Shared(type) : type) is not { } closed)
         {
             return [];
         }
-        return GenericBases(closed).Prepend(closed).SelectMany(DeclaredMethods)
+        return GenericBases(closed).Prepend(closed).SelectMany(DeclaredMethods).Concat(AsyncMachinery.Of(closed))
             .Where(m => !m.IsAbstract
                 && (m.Attributes & MethodAttributes.PinvokeImpl) == 0
                 && (m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0);
     }
 
     private static IEnumerable<MethodBase> DeclaredMethods(Type closed) =>
-        closed.GetMethods(Declared).Select(m => m.IsGenericMethodDefinition ? OverObject(m) : m).OfType<MethodBase>()
+        closed.GetMethods(Declared).Select(m => m.IsGenericMethodDefinition ? Shared(m) : m).OfType<MethodBase>()
             .Concat(closed.GetConstructors(Declared));
 
     private static IEnumerable<Type> GenericBases(Type type)
@@ -85,16 +85,24 @@ public static class CodeWarmup
         }
     }
 
-    private static Type? OverObject(Type definition) => OverObject(definition.MakeGenericType, definition.GetGenericArguments().Length);
+    private static Type? Shared(Type definition) => Close(definition.MakeGenericType, ClassArguments(definition.GetGenericArguments()));
 
-    private static MethodInfo? OverObject(MethodInfo definition) => OverObject(definition.MakeGenericMethod, definition.GetGenericArguments().Length);
+    private static MethodInfo? Shared(MethodInfo definition) => Close(definition.MakeGenericMethod, ClassArguments(definition.GetGenericArguments()));
 
-    // A generic parameter constrained to value types, or to a class or interface of its own, cannot take object.
-    private static T? OverObject<T>(Func<Type[], T> close, int parameters) where T : class
+    // Any class argument gives the code that all class arguments share: object where the parameter is free, else the
+    // class or the one interface it is constrained to (a screen lookup's presenter type).
+    private static Type[] ClassArguments(Type[] parameters) => parameters.Select(p =>
+    {
+        Type[] constraints = p.GetGenericParameterConstraints().Where(c => !c.ContainsGenericParameters).ToArray();
+        return constraints.FirstOrDefault(c => c.IsClass) ?? (constraints is [{ IsInterface: true } only] ? only : typeof(object));
+    }).ToArray();
+
+    /// <summary>A generic type or method closed over <paramref name="arguments"/>, or null when its constraints do not allow them.</summary>
+    internal static T? Close<T>(Func<Type[], T> close, Type[] arguments) where T : class
     {
         try
         {
-            return close(Enumerable.Repeat(typeof(object), parameters).ToArray());
+            return close(arguments);
         }
         catch (ArgumentException)
         {

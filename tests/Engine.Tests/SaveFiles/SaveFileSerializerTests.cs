@@ -130,6 +130,7 @@ public sealed class SaveFileSerializerTests : IDisposable
             .Select(name => Convert.ToHexString(File.ReadAllBytes(Path.Combine(files.Folder, name)), SaltStart, SaltSize)).ToArray();
 
         Assert.Equal(salts[0], salts[1]);
+        Assert.Equal(["after", "during"], files.Names().Order(StringComparer.Ordinal));
         Assert.Equal(1, files.Read<Sample>("during", Sealed).Level);
         Assert.Equal(2, files.Read<Sample>("after", Sealed).Level);
         await files.PrepareWrite<Sample>(SaveFileSettings.Default);

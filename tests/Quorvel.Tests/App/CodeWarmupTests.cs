@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using Quorvel.App;
 
 namespace Quorvel.Tests.App;
@@ -18,7 +19,7 @@ public sealed class CodeWarmupTests
 
     public static TheoryData<Type, string[]> Fixtures => new()
     {
-        { typeof(Sample), [".ctor", "Generic", "Plain", "Static"] },
+        { typeof(Sample), [".ctor", "Generic", "OfSample", "Plain", "Shaped", "Static"] },
         { typeof(Holder<>), [".ctor", "Keep", "get_Kept", "set_Kept"] },
         { typeof(ValuesOnly<>), [] },
         { typeof(Derived), [".ctor", ".ctor", "Keep", "Twice", "get_Kept", "set_Kept"] },
@@ -27,7 +28,7 @@ public sealed class CodeWarmupTests
 
     [Theory]
     [MemberData(nameof(Fixtures))]
-    public void Generic_code_is_closed_over_object_and_methods_without_a_body_are_left_out(Type type, string[] expected)
+    public void Generic_code_is_closed_over_classes_its_constraints_allow_and_methods_without_a_body_are_left_out(Type type, string[] expected)
     {
         List<MethodBase> methods = CodeWarmup.CompilableMethods(type).ToList();
 
@@ -59,6 +60,30 @@ public sealed class CodeWarmupTests
         Assert.True(compiled >= prepared, $"{prepared} methods prepared, {compiled} compiled");
     }
 
+    [Fact]
+    public void An_async_methods_state_machine_brings_the_base_librarys_code_that_runs_it()
+    {
+        Type machine = typeof(CodeWarmupTests).GetMethod(nameof(YieldsAndDelays), BindingFlags.NonPublic | BindingFlags.Static)!
+            .GetCustomAttribute<AsyncStateMachineAttribute>()!.StateMachineType;
+
+        List<MethodBase> methods = CodeWarmup.CompilableMethods(machine).ToList();
+
+        // Started, awaited once for each kind of awaiter, and kept in a box between the awaits.
+        Assert.Contains(methods, m => m.Name == "Start" && m.GetGenericArguments().SequenceEqual([machine]));
+        Assert.Contains(methods, m => m.Name == "AwaitUnsafeOnCompleted" && m.GetGenericArguments()[0] == typeof(YieldAwaitable.YieldAwaiter));
+        Assert.Contains(methods, m => m.Name == "AwaitUnsafeOnCompleted" && m.GetGenericArguments()[0] == typeof(TaskAwaiter));
+        Assert.Contains(methods, m => m.Name == "MoveNext" && m.DeclaringType!.Name.StartsWith("AsyncStateMachineBox", StringComparison.Ordinal)
+            && m.DeclaringType.GetGenericArguments().Contains(machine));
+        Assert.DoesNotContain(methods, m => m.ContainsGenericParameters);
+        Assert.Equal(methods.Count, CodeWarmup.Compile(machine));
+    }
+
+    private static async Task YieldsAndDelays()
+    {
+        await Task.Yield();
+        await Task.Delay(1);
+    }
+
     private interface IShape
     {
         int Corners(int sides);
@@ -86,6 +111,18 @@ public sealed class CodeWarmupTests
         }
 
         public void ValueGeneric<T>() where T : struct
+        {
+        }
+
+        public void OfSample<T>() where T : Sample
+        {
+        }
+
+        public void Shaped<T>() where T : IShape
+        {
+        }
+
+        public void Made<T>() where T : IShape, new()
         {
         }
 
