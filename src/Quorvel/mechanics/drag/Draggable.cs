@@ -1,11 +1,15 @@
 using System.Numerics;
+using Engine.Cameras;
 using Engine.Input;
+using Engine.Rendering;
 
 namespace Quorvel.Objects;
 
 /// <summary>
 /// The drag component of actors: moves its node by the world movement of the finger that selected the actor, and keeps
-/// x and/or y at the values the node had when the component was made, every frame, dragged or not.
+/// x and/or y at the values the node had when the component was made, every frame, dragged or not. A drag never takes
+/// the node's centre out of the level's open area (<see cref="LevelOpenArea"/>), so what is let go off the screen or
+/// under the HUD's bars stays where it can be seen and picked up again.
 /// </summary>
 /// <remarks>
 /// Unlike the plain drag-translate, it never follows fingers at large: without a live selectable under the actor
@@ -39,7 +43,12 @@ public sealed class Draggable : DragTranslate
         if (RequiredSelectable != null)
         {
             StartThreshold = Host.Screen.Height * StartThresholdShare;
+            Vector3 before = Transform.Position;
             base.Update();
+            if (Transform.Position != before)
+            {
+                KeepInOpenArea();
+            }
         }
         KeepLockedAxes();
     }
@@ -47,6 +56,23 @@ public sealed class Draggable : DragTranslate
     /// <summary>The first selectable on the node or below it that is not on its way out.</summary>
     public Selectable? FindSelectable() =>
         SceneObject.GetComponentsInChildren<Selectable>(includeInactive: true).FirstOrDefault(s => !s.IsDestroyPending);
+
+    private void KeepInOpenArea()
+    {
+        if ((Camera ?? Camera.Main(Host)) is not { } camera)
+        {
+            return;
+        }
+        Vector3 position = Transform.Position;
+        Vector3 screen = camera.WorldToScreenPoint(position);
+        Rect open = LevelOpenArea.Of(Host, camera.PixelRect);
+        var kept = new Vector3(Math.Clamp(screen.X, open.X, open.XMax), Math.Clamp(screen.Y, open.Y, open.YMax), screen.Z);
+        if (kept != screen)
+        {
+            Vector3 world = camera.ScreenToWorldPoint(kept);
+            Transform.Position = new Vector3(world.X, world.Y, position.Z);
+        }
+    }
 
     private void KeepLockedAxes()
     {
