@@ -140,7 +140,7 @@ internal sealed class MaskPass : IDisposable
             }
             Rlgl.DrawRenderBatchActive();
             RL.SetShaderValue(write, cutoffLocation, mask.AlphaCutoff, ShaderUniformDataType.Float);
-            var (bl, tl, tr, br) = SpriteGeometry.WorldCorners(mask.Transform, mask.Sprite);
+            var (bl, tl, tr, br) = mask.WorldQuad!.Value;
             Geometry.Quad(texture.Texture.Id, bl, tl, tr, br, UvRect.OfPixels(texture, mask.Sprite.PixelRect), Raylib_cs.Color.White);
         }
         RL.EndShaderMode();

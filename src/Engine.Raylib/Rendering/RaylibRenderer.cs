@@ -2,6 +2,7 @@ using Engine.Cameras;
 using Engine.Diagnostics;
 using Engine.Frame;
 using Engine.Raylib.Window;
+using Engine.Rendering;
 using Engine.UI;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -31,6 +32,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
     private readonly UIPass ui;
     private readonly EffectPass effects;
     private readonly ShownRenderTextures shownTextures = new();
+    private readonly SceneRenderers scene = new();
     private readonly TargetRecord areaRecord = new();
     private readonly List<Planned> planned = new();
     private int frameNumber;
@@ -63,7 +65,8 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         textures.ReleaseUnused();
         textures.UploadPrepared();
         (List<UIDrawItem> shownUI, bool covered) = ui.Collect(host, area.Texture);
-        shownTextures.Collect(host, shownUI, covered);
+        scene.Collect(host);
+        shownTextures.Collect(host, scene.Enabled, shownUI, covered);
         DrawRecord areaFrame = areaRecord.Begin();
         Plan(host, areaFrame);
         ui.Arrange(shownUI);
@@ -95,6 +98,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
             ForgetKeptFrames();
         }
         world.LetGoOfUnseen(frameNumber);
+        scene.Clear();
         blending.Reset();
         area.Present(Letterbox);
         TextureChangesLastFrame = Geometry.TextureChanges;
@@ -150,7 +154,7 @@ public sealed class RaylibRenderer : IFrameRenderer, IDisposable
         {
             Camera camera = cameras[i];
             if (camera.TargetTexture is { IsReleased: true } || !shownTextures.NeedsDrawing(camera)
-                || world.Prepare(host, camera, frameNumber) is not CameraFrame frame)
+                || world.Prepare(scene, camera, frameNumber) is not CameraFrame frame)
             {
                 continue;
             }

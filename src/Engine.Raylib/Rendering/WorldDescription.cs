@@ -48,7 +48,7 @@ internal static class WorldDescription
     private static void Sprite(SpriteRenderer renderer, List<SpriteMask> masks, DrawRecord into)
     {
         into.Add(SpriteDraw);
-        Picture(renderer.Transform, renderer.Sprite!, into);
+        Picture(renderer.Sprite!, renderer.WorldQuad!.Value, into);
         into.Add(renderer.Color);
         into.Add(renderer.FlipX);
         into.Add(renderer.FlipY);
@@ -62,22 +62,21 @@ internal static class WorldDescription
             if (mask.Affects(renderer))
             {
                 into.Add(true);
-                Picture(mask.Transform, mask.Sprite!, into);
+                Picture(mask.Sprite!, mask.WorldQuad!.Value, into);
                 into.Add(mask.AlphaCutoff);
             }
         }
         into.Add(false);
     }
 
-    private static void Picture(Engine.Objects.Transform transform, Sprite sprite, DrawRecord into)
+    private static void Picture(Sprite sprite, WorldQuad quad, DrawRecord into)
     {
         into.Add(sprite.Texture);
         into.Add(sprite.PixelRect);
-        var (bl, tl, tr, br) = SpriteGeometry.WorldCorners(transform, sprite);
-        into.Add(bl);
-        into.Add(tl);
-        into.Add(tr);
-        into.Add(br);
+        into.Add(quad.Bl);
+        into.Add(quad.Tl);
+        into.Add(quad.Tr);
+        into.Add(quad.Br);
     }
 
     private static void Line(LineRenderer line, DrawRecord into)

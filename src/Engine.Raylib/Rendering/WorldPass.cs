@@ -42,10 +42,10 @@ internal sealed class WorldPass
     }
 
     /// <summary>
-    /// Collects what <paramref name="camera"/> draws this frame, in draw order, into its kept frame; null when its
-    /// viewport has no pixels, so that it draws nothing.
+    /// Collects what <paramref name="camera"/> draws this frame from the frame's <paramref name="scene"/>, in draw order,
+    /// into its kept frame; null when its viewport has no pixels, so that it draws nothing.
     /// </summary>
-    public CameraFrame? Prepare(GameHost host, Camera camera, int now)
+    public CameraFrame? Prepare(SceneRenderers scene, Camera camera, int now)
     {
         CameraFrame frame = FrameOf(camera, now);
         frame.Pixels = camera.PixelRect;
@@ -54,9 +54,9 @@ internal sealed class WorldPass
         {
             return null;
         }
-        RenderOrder.CollectVisible(host, camera.CullingMask, frame.Visible, frame.View);
+        scene.CollectVisible(camera.CullingMask, frame.Visible, frame.View);
         batches.Arrange(frame.Visible, Describe);
-        RenderOrder.CollectMasks(host, camera.CullingMask, frame.Masks);
+        scene.CollectMasks(camera.CullingMask, frame.Masks);
         return frame;
     }
 
@@ -135,12 +135,11 @@ internal sealed class WorldPass
 
     private void DrawSprite(SpriteRenderer renderer, float pixelsPerUnit)
     {
-        Sprite? sprite = renderer.Sprite;
-        if (sprite == null)
+        if (renderer.Sprite is not { } sprite)
         {
             return;
         }
-        var (bl, tl, tr, br) = SpriteGeometry.WorldCorners(renderer.Transform, sprite);
+        var (bl, tl, tr, br) = renderer.WorldQuad!.Value;
         float scale = DrawnScale.Of(br - bl, tl - bl, pixelsPerUnit, sprite.PixelRect);
         if (textures.Get(sprite.Texture, scale) is not GpuTexture texture || !masks.Begin(renderer))
         {

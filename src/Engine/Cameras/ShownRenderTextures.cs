@@ -14,7 +14,6 @@ namespace Engine.Cameras;
 public sealed class ShownRenderTextures
 {
     private readonly HashSet<RenderTexture> shown = new();
-    private readonly List<Renderer> renderers = new();
     private bool screenCovered;
 
     /// <summary>Whether a camera has an image effect this frame (see <see cref="Collect"/>).</summary>
@@ -22,9 +21,10 @@ public sealed class ShownRenderTextures
 
     /// <summary>
     /// Notes the render textures of <paramref name="drawnUI"/> (the UI items to be drawn) and of the scenes' enabled
-    /// renderers; <paramref name="covered"/> tells that the UI covers the whole screen (see <see cref="UIShownItems.Select"/>).
+    /// <paramref name="renderers"/> (see <see cref="SceneRenderers.Enabled"/>); <paramref name="covered"/> tells that the
+    /// UI covers the whole screen (see <see cref="UIShownItems.Select"/>).
     /// </summary>
-    public void Collect(GameHost host, List<UIDrawItem> drawnUI, bool covered)
+    public void Collect(GameHost host, IReadOnlyList<Renderer> renderers, List<UIDrawItem> drawnUI, bool covered)
     {
         shown.Clear();
         EffectsRun = AnyEffect(host);
@@ -38,9 +38,9 @@ public sealed class ShownRenderTextures
                 _ => null,
             });
         }
-        RenderOrder.CollectEnabled(host, renderers);
-        foreach (Renderer renderer in renderers)
+        for (int i = 0; i < renderers.Count; i++)
         {
+            Renderer renderer = renderers[i];
             Note(renderer switch
             {
                 SpriteRenderer sprite => sprite.Sprite?.Texture,
@@ -48,7 +48,6 @@ public sealed class ShownRenderTextures
                 _ => null,
             });
         }
-        renderers.Clear();
     }
 
     /// <summary>

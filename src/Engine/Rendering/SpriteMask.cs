@@ -10,6 +10,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteMask : Renderer
 {
+    private SpriteQuadCache quad;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Pixels with an alpha at or below this are outside the mask.</summary>
@@ -25,7 +27,10 @@ public sealed class SpriteMask : Renderer
 
     public int BackSortingOrder { get; set; }
 
-    public override Rect? WorldBounds => Sprite == null ? null : SpriteRenderer.WorldRectOf(Transform, Sprite.LocalBounds);
+    public override Rect? WorldBounds => Sprite is { } sprite ? quad.Bounds(Transform, sprite) : null;
+
+    /// <summary>Where the mask sprite's corners are in the world now; null without a sprite.</summary>
+    public WorldQuad? WorldQuad => Sprite is { } sprite ? quad.Quad(Transform, sprite) : null;
 
     /// <summary>Whether this mask clips <paramref name="renderer"/> (it must be live and the renderer must interact with masks).</summary>
     public bool Affects(SpriteRenderer renderer)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Physics;
 
 namespace Engine.Rendering;
@@ -6,6 +5,8 @@ namespace Engine.Rendering;
 /// <summary>Draws a <see cref="Sprite"/> as a quad at its object's world pose, tinted by <see cref="Color"/>.</summary>
 public sealed class SpriteRenderer : Renderer, IFadeable, ISizeSource
 {
+    private SpriteQuadCache quad;
+
     public Sprite? Sprite { get; set; }
 
     /// <summary>Multiplies the sprite's pixels.</summary>
@@ -33,19 +34,8 @@ public sealed class SpriteRenderer : Renderer, IFadeable, ISizeSource
         return Sprite != null;
     }
 
-    public override Rect? WorldBounds => Sprite == null ? null : WorldRectOf(Transform, Sprite.LocalBounds);
+    public override Rect? WorldBounds => Sprite is { } sprite ? quad.Bounds(Transform, sprite) : null;
 
-    /// <summary>The axis-aligned world rectangle that holds <paramref name="local"/> carried by <paramref name="transform"/>.</summary>
-    internal static Rect WorldRectOf(Objects.Transform transform, Rect local)
-    {
-        Span<Vector2> corners = [local.Min, new(local.X, local.YMax), local.Max, new(local.XMax, local.Y)];
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Vector2 c in corners)
-        {
-            Vector3 w = transform.TransformPoint(new Vector3(c, 0));
-            min = Vector2.Min(min, new Vector2(w.X, w.Y));
-            max = Vector2.Max(max, new Vector2(w.X, w.Y));
-        }
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    /// <summary>Where the sprite's corners are in the world now; null without a sprite.</summary>
+    public WorldQuad? WorldQuad => Sprite is { } sprite ? quad.Quad(Transform, sprite) : null;
 }

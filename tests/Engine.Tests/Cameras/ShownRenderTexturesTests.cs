@@ -32,7 +32,9 @@ public class ShownRenderTexturesTests
         Show(f, texture, shower);
 
         var shown = new ShownRenderTextures();
-        shown.Collect(f.Host, f.ShownItems(out bool covered), covered);
+        var scene = new SceneRenderers();
+        scene.Collect(f.Host);
+        shown.Collect(f.Host, scene.Enabled, f.ShownItems(out bool covered), covered);
 
         Assert.Equal(draws, shown.NeedsDrawing(camera));
         camera.ClearFlags = CameraClearFlags.Nothing;

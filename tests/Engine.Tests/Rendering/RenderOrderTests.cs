@@ -44,6 +44,29 @@ public class RenderOrderTests
             drawn.Select(r => r.Name));
     }
 
+    // The extremes of order and depth: negative orders first, -0 ties with 0 (hierarchy decides), NaN depth last.
+    [Fact]
+    public void SortsOrdersAndDepthsOfEverySign()
+    {
+        var host = TestHost.Create();
+        Sprite("max order", order: int.MaxValue);
+        Sprite("not a number", z: float.NaN);
+        Sprite("zero", z: 0f);
+        Sprite("minus zero", z: -0f);
+        Sprite("tiny", z: 1e-30f);
+        Sprite("infinity", z: float.PositiveInfinity);
+        Sprite("minus infinity", z: float.NegativeInfinity);
+        Sprite("order -1", order: -1, z: 5f);
+        Sprite("min order", order: int.MinValue);
+        var drawn = new List<Renderer>();
+
+        RenderOrder.CollectVisible(host, Layers.Everything, drawn);
+
+        Assert.Equal(
+            ["min order", "order -1", "infinity", "tiny", "zero", "minus zero", "minus infinity", "not a number", "max order"],
+            drawn.Select(r => r.Name));
+    }
+
     [Fact]
     public void LeavesOutWhatTheCameraDoesNotSee()
     {

@@ -94,10 +94,14 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
         ["area sprite moved"] = s => s.AreaSprite.Transform.Position += new Vector3(1.5f, 0f, 0f),
         ["area sprite colour"] = s => s.AreaSprite.GetComponent<SpriteRenderer>()!.Color = new Color(1f, 0.3f, 0.3f),
         ["area sprite flipped"] = s => s.AreaSprite.GetComponent<SpriteRenderer>()!.FlipX = true,
+        ["area sprite moved by its parent"] = s => s.AreaHolder.Position += new Vector3(1.5f, 0f, 0f),
+        ["area sprite given another sprite"] = s => s.AreaSprite.GetComponent<SpriteRenderer>()!.Sprite = PivotedAtCorner(s.AreaSprite),
+        ["area sprite hidden"] = s => s.AreaSprite.SetActive(false),
         ["view sprite moved"] = s => s.ViewSprite.Transform.Position += new Vector3(0.7f, 0.4f, 0f),
         ["view camera moved"] = s => s.ViewCamera.Transform.Position += new Vector3(0.5f, 0f, 0f),
         ["view text changed"] = s => s.ViewText.Text = "other",
         ["view mask moved"] = s => s.ViewMask.Transform.Position += new Vector3(-0.8f, 0f, 0f),
+        ["view mask moved by its parent"] = s => s.MaskHolder.Position += new Vector3(-0.8f, 0f, 0f),
         ["inner sprite moved"] = s => s.InnerSprite.Transform.Position += new Vector3(0.6f, 0f, 0f),
         ["inner camera colour"] = s => s.InnerCamera.BackgroundColor = new Color(0f, 0f, 1f),
         ["ui text changed"] = s => s.Label.Value = "Changed",
@@ -105,6 +109,13 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
         ["ui image filled"] = s => s.Bar.FillAmount = 0.4f,
         ["ui raw image moved"] = s => s.ViewImage.RectTransform.AnchoredPosition += new Vector2(30f, 0f),
     };
+
+    // The same picture placed by its lower left corner: only the sprite changed, its object stands still.
+    private static Sprite PivotedAtCorner(SceneObject node)
+    {
+        Sprite sprite = node.GetComponent<SpriteRenderer>()!.Sprite!;
+        return new Sprite("Corner", sprite.Texture, sprite.PixelRect, Vector2.Zero);
+    }
 
     private (PngImage Image, List<(int Cameras, bool Area)> Drawn) Shot(Action<Scene>? change, int atFrame, int frames = ShotFrame)
     {
@@ -146,10 +157,10 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
         return false;
     }
 
-    /// <summary>The chained scene, and what the changes reach for.</summary>
+    /// <summary>The chained scene, and what the changes reach for (the area sprite and the view mask each have a parent at the origin).</summary>
     public sealed record Scene(
-        Camera Camera, SceneObject AreaSprite, Camera ViewCamera, SceneObject ViewSprite, TextMesh ViewText, SceneObject ViewMask,
-        Camera InnerCamera, SceneObject InnerSprite, Text Label, Image Bar, RawImage ViewImage)
+        Camera Camera, SceneObject AreaSprite, Transform AreaHolder, Camera ViewCamera, SceneObject ViewSprite, TextMesh ViewText,
+        SceneObject ViewMask, Transform MaskHolder, Camera InnerCamera, SceneObject InnerSprite, Text Label, Image Bar, RawImage ViewImage)
     {
         public static Scene Build(GameHost host)
         {
@@ -160,6 +171,7 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
 
             Camera camera = NewCamera(host, "Main", null, Layers.Mask(Layers.Default), depth: 0, Color.Black);
             SceneObject areaSprite = NewSprite(host, "AreaSprite", checker, Layers.Default, new Vector3(-2f, -6f, 0f), 3f);
+            Transform areaHolder = Holder(host, areaSprite);
 
             Camera innerCamera = NewCamera(host, "Inner", inner, Layers.Mask(InnerLayer), depth: -2, new Color(0.5f, 0f, 0f));
             innerCamera.Transform.Position = new Vector3(100f, 0f, -10f);
@@ -173,6 +185,7 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
             viewSprite.GetComponent<SpriteRenderer>()!.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             SceneObject mask = NewNode(host, "ViewMask", ViewLayer, new Vector3(49.5f, 0.5f, 0f), 1.5f);
             mask.AddComponent<SpriteMask>().Sprite = disc;
+            Transform maskHolder = Holder(host, mask);
             SceneObject shown = NewSprite(host, "InnerShown", new Sprite("Inner", inner), ViewLayer, new Vector3(51.5f, -1.5f, 0f), 1f);
             shown.GetComponent<SpriteRenderer>()!.SortingOrder = 1;
             SceneObject text = NewNode(host, "ViewText", ViewLayer, new Vector3(50f, 2.2f, 0f), 1f);
@@ -188,7 +201,15 @@ public sealed class RedrawOnChangeWindowTests : IDisposable
             uiText.Value = "Kept";
             Image bar = CanvasItems.Add<Image>(canvas, new Vector2(0.5f, 0.05f), new Vector2(0.9f, 0.12f));
             bar.Color = new Color(1f, 1f, 0f, 0.8f);
-            return new Scene(camera, areaSprite, viewCamera, viewSprite, label, mask, innerCamera, innerSprite, uiText, bar, viewImage);
+            return new Scene(camera, areaSprite, areaHolder, viewCamera, viewSprite, label, mask, maskHolder, innerCamera, innerSprite, uiText, bar, viewImage);
+        }
+
+        // A parent at the origin, on the child's layer, that leaves the child where it was.
+        private static Transform Holder(GameHost host, SceneObject child)
+        {
+            var holder = new SceneObject(child.Name + "Holder", host) { Layer = child.Layer };
+            child.Transform.SetParent(holder.Transform);
+            return holder.Transform;
         }
 
         public static Camera NewCamera(GameHost host, string name, RenderTexture? target, int layers, float depth, Color background)
