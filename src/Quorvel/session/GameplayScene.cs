@@ -76,6 +76,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private DateTime startTime;
     private bool useHint;
     private bool showInterstitial;
+    private bool solveRecorded;
     private bool loading;
     private IInterstitialAdapter? interstitial;
 
@@ -162,6 +163,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     {
         ILevelSessionContext session = Session;
         loading = true;
+        solveRecorded = false;
         startTime = Clock.GetUtcNow().UtcDateTime;
         worldData = CurrentRow(session);
         LevelPictures.Prepare(Host, worldData, session.ActorRepo);
@@ -222,13 +224,20 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             duration = elapsed.Seconds.ToString(CultureInfo.InvariantCulture),
         });
         PrepareNextLevel(session);
-        RunRoutine(() => AfterLevelComplete(session, routines.Token));
+        int level = session.PlayerData.CurrentLevelId;
+        // Counted before the screen or an ad shows, so that a run ended meanwhile keeps the level done; once a run.
+        if (!solveRecorded)
+        {
+            solveRecorded = true;
+            ScenePresenter?.GetViewPresenter<LevelCompletePresenter>()?.RecordSolved(level);
+        }
+        RunRoutine(() => AfterLevelComplete(session, level, routines.Token));
     }
 
-    private async Task AfterLevelComplete(ILevelSessionContext session, CancellationToken token)
+    private async Task AfterLevelComplete(ILevelSessionContext session, int level, CancellationToken token)
     {
         await Host.Scheduler.Seconds(LevelCompleteDelayMs / 1000f, token);
-        if (session.PlayerData.CanForceAdAt(session.PlayerData.CurrentLevelId) && session.Ads.Interstitial.IsReady)
+        if (session.PlayerData.CanForceAdAt(level) && session.Ads.Interstitial.IsReady)
         {
             showInterstitial = true;
             session.Ads.Interstitial.Show(new AdPlacement(AdPlacementId.ForceLevelComplete));
@@ -283,6 +292,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             rig.Position = System.Numerics.Vector3.Zero;
         }
         Messenger.Broadcast(EventKey.CleanupTask);
+        solveRecorded = false;
         ScenePresenter?.UpdateLevelText();
         if (nextLevel)
         {

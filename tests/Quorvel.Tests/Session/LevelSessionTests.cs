@@ -196,7 +196,7 @@ public class LevelSessionTests
 
         Messenger.Broadcast(EventKey.Restart);
         Messenger.Broadcast(EventKey.Restart);
-        stage.NextLevel();
+        Messenger.Broadcast(EventKey.NextLevel);
         stage.SettleLoading();
         Assert.Equal(2, stage.LevelCompletes);
         Messenger.Broadcast(EventKey.Restart);
