@@ -73,7 +73,12 @@ internal static class DesktopApp
         {
             Console.WriteLine(problem);
         }
-        Console.WriteLine(problems.Count == 0 ? "Every level checked: no problems." : $"{problems.Count} problems found.");
+        Console.WriteLine(problems.Count switch
+        {
+            0 => "Every level checked: no problems.",
+            1 => "1 problem found.",
+            int count => $"{count} problems found.",
+        });
         return problems.Count == 0 ? 0 : 1;
     }
 

@@ -31,6 +31,7 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Equal(1, run.ExitCode);
         Assert.StartsWith("Levels/Level2.lua:3: attempt to call a nil value (method 'Frobnicate')", run.Output);
+        Assert.EndsWith("\n1 problem found.", run.Output.TrimEnd().ReplaceLineEndings("\n"), StringComparison.Ordinal);
     }
 
     [Fact]
