@@ -58,6 +58,12 @@ internal static class DesktopApp
             error.WriteLine("Quorvel: " + ex.Message);
             return 1;
         }
+        using DataFolderLock? hold = DataFolderLock.Take(data, out string? taken);
+        if (hold == null)
+        {
+            error.WriteLine("Quorvel: " + taken);
+            return 1;
+        }
         using (input)
         {
             using var saves = FreshSaves.For(options.Fresh);
