@@ -89,7 +89,7 @@ public class GameServices
     public virtual ISaveManager CreateSaveManager(GameContext context)
     {
         var files = new SaveFileSerializer(SaveDirectory);
-        SaveFileSettings fileSettings = SaveSettingsVer0.From(SaveKeyFile.Load(Host.Options.DataDirectory, Settings, Host.Log), Host.Log);
+        SaveFileSettings fileSettings = SaveSettingsVer0.From(SaveKeyFile.Load(Host.Options.DataDirectory, Settings, Host.Log, files.Folder), Host.Log);
         _ = files.PrepareWrite<SaveRootVer0>(fileSettings);
         var manager = new ConvertibleSaveManager(context, files, Host.Log, Options.Clock);
         manager.AddSaveLoadStrategy(

@@ -21,8 +21,12 @@ public static partial class SaveKeyFile
     private const string LegacyKey = "PassPhrase";
     private const int PassPhraseLength = 32;
 
-    /// <summary>The pass phrase of the saves in <paramref name="dataDirectory"/>, made or moved there when missing.</summary>
-    public static string Load(string dataDirectory, GameSettings settings, ILog log)
+    /// <summary>
+    /// The pass phrase of the saves in <paramref name="dataDirectory"/>, made or moved there when missing. A key missing
+    /// while <paramref name="savesFolder"/> (the folder of the saves sealed with it) holds files is named as the cause of
+    /// their loss.
+    /// </summary>
+    public static string Load(string dataDirectory, GameSettings settings, ILog log, string? savesFolder = null)
     {
         string path = Path.Combine(dataDirectory, FileName);
         string? stored;
@@ -47,6 +51,11 @@ public static partial class SaveKeyFile
             return stored;
         }
         string? legacy = Legacy(settings);
+        if (legacy == null && stored == null && HoldsFiles(savesFolder))
+        {
+            log.Error($"The save key file '{path}' is missing, but '{savesFolder}' holds saves sealed with it: a new key is made, and those saves " +
+                $"cannot be read with it and are kept aside. To get them back, put the old {FileName} back and take '-unreadable-' and the time off their names.");
+        }
         string phrase = legacy ?? NewPassPhrase();
         if (!TryWrite(path, phrase, log))
         {
@@ -79,6 +88,18 @@ public static partial class SaveKeyFile
             phrase = found.Groups[1].Value;
         }
         return string.IsNullOrEmpty(phrase) ? null : phrase;
+    }
+
+    private static bool HoldsFiles(string? folder)
+    {
+        try
+        {
+            return folder != null && Directory.Exists(folder) && Directory.EnumerateFiles(folder).Any();
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static bool TryWrite(string path, string phrase, ILog log)

@@ -327,39 +327,8 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
         MaskHint?.OnHintCompletedHandler();
     }
 
-    /// <summary>The next-level button: the end of the game after the last level, else the next level in place.</summary>
-    public void NextLevelHandler()
-    {
-        if (context == null)
-        {
-            return;
-        }
-        PlayerData playerData = context.PlayerData;
-        LevelProgression progression = context.LevelProgression;
-        LevelManager levels = context.LevelManager;
-        playerData.OnLevelCompleted = false;
-        if (progression.LastLevel)
-        {
-            levels.SetType(progression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
-            context.SaveManager.Save();
-            GetViewPresenter<EndGamePresenter>()?.Show();
-        }
-        else
-        {
-            levels.SetType(progression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
-            progression.NextLevelId();
-            if (levels.GetType(progression.CurrentStageId - 1) == LEVEL_TYPE.LOCK)
-            {
-                levels.SetType(progression.CurrentStageId - 1, LEVEL_TYPE.NOTPASSED);
-            }
-            context.SaveManager.Save();
-            Messenger.Broadcast(EventKey.NextLevel);
-            resourcePresenter?.OnPlayAimationHint();
-            SetActiveUIBottom(true);
-            Host.Log.Info("mechanic : " + MechanicOf(progression.CurrentStageId));
-        }
-        GetViewPresenter<LevelCompletePresenter>()?.Hide();
-    }
+    /// <summary>The next-level button: as the level-complete screen's next button, the end of the game after the last level, else the next level in place.</summary>
+    public void NextLevelHandler() => GetViewPresenter<LevelCompletePresenter>()?.NextLevel();
 
     /// <summary>A rewarded video paid out: if the hint button asked for it, the whole picture again and the hint on it.</summary>
     public void AdsHanderHint(RewardData reward)

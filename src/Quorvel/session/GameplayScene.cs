@@ -76,6 +76,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private DateTime startTime;
     private bool useHint;
     private bool showInterstitial;
+    private bool solveRecorded;
     private bool loading;
     private IInterstitialAdapter? interstitial;
 
@@ -162,6 +163,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     {
         ILevelSessionContext session = Session;
         loading = true;
+        solveRecorded = false;
         startTime = Clock.GetUtcNow().UtcDateTime;
         worldData = CurrentRow(session);
         LevelPictures.Prepare(Host, worldData, session.ActorRepo);
@@ -222,13 +224,20 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             duration = elapsed.Seconds.ToString(CultureInfo.InvariantCulture),
         });
         PrepareNextLevel(session);
-        RunRoutine(() => AfterLevelComplete(session, routines.Token));
+        int level = session.PlayerData.CurrentLevelId;
+        // Counted before the screen or an ad shows, so that a run ended meanwhile keeps the level done; once a run.
+        if (!solveRecorded)
+        {
+            solveRecorded = true;
+            ScenePresenter?.GetViewPresenter<LevelCompletePresenter>()?.RecordSolved(level);
+        }
+        RunRoutine(() => AfterLevelComplete(session, level, routines.Token));
     }
 
-    private async Task AfterLevelComplete(ILevelSessionContext session, CancellationToken token)
+    private async Task AfterLevelComplete(ILevelSessionContext session, int level, CancellationToken token)
     {
         await Host.Scheduler.Seconds(LevelCompleteDelayMs / 1000f, token);
-        if (session.PlayerData.CanForceAdAt(session.PlayerData.CurrentLevelId) && session.Ads.Interstitial.IsReady)
+        if (session.PlayerData.CanForceAdAt(level) && session.Ads.Interstitial.IsReady)
         {
             showInterstitial = true;
             session.Ads.Interstitial.Show(new AdPlacement(AdPlacementId.ForceLevelComplete));
@@ -283,6 +292,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             rig.Position = System.Numerics.Vector3.Zero;
         }
         Messenger.Broadcast(EventKey.CleanupTask);
+        solveRecorded = false;
         ScenePresenter?.UpdateLevelText();
         if (nextLevel)
         {
@@ -331,7 +341,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private WorldData? CurrentRow(ILevelSessionContext session) =>
         session.WorldRepo.Get(session.PlayerData.CurrentLevelId.ToString(CultureInfo.InvariantCulture));
 
-    /// <returns>False when the level has no script to run; a script that fails has run as far as it got.</returns>
+    /// <returns>False when the level has no script to run, or its script stopped before its end (it does not compile,
+    /// fails or runs too long): whatever it set up by then stays, and the player gets the way on.</returns>
     private async Task<bool> ExecuteLua(CancellationToken token)
     {
         string? source = await LoadLevelScript(token);
@@ -350,8 +361,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         // Every run starts from fresh globals, so a restart or a reloaded script never sees what the last run left.
         globals?.Dispose();
         globals = luaEnv.NewEnvironment();
-        levelScript.Run(source, path, globals);
-        return !luaEnv.Stopped;
+        return levelScript.Run(source, path, globals) && !luaEnv.Stopped;
     }
 
     private async Task<string?> LoadLevelScript(CancellationToken token)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.App;
 using Quorvel.Autoplay;
 using Quorvel.Tests.App;
@@ -14,7 +15,8 @@ public class PlayAllLevelsTests
         Autoplayer.Enable(run.Host);
         var solved = new List<int>();
         GameContext context = run.StartUp();
-        Messenger.AddListener(EventKey.LevelComplete, () => solved.Add(context.PlayerData.CurrentLevelId), permanent: true);
+        // The level running: the solve has made the next one current already.
+        Messenger.AddListener(EventKey.LevelComplete, () => solved.Add(int.Parse(run.Host.FindObjectOfType<GameplayScene>()!.CurrentLevel!.Id!, CultureInfo.InvariantCulture)), permanent: true);
         int levels = context.WorldRepo.Count;
 
         bool done = run.Host.StepUntil(() => solved.Count >= levels, maxFrames: 60 * 60 * 5);

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Engine.Hosting;
 using Engine.Rendering;
 using Quorvel.Ads.Screens;
 using Quorvel.Models.Runtime;
@@ -104,6 +106,29 @@ public sealed class GivingUpTests : IDisposable
     }
 
     // One place found, then three wrong taps and "no" to the second chance.
+    // A quick tapper's next tap on the picture lands on the screen that has just opened over it.
+    [Fact]
+    public void A_tap_on_the_second_chance_while_it_has_barely_faded_in_declines_nothing()
+    {
+        Player player = folder.StartPlaying();
+        SeconChancePresentor secondChance = player.Screen<SeconChancePresentor>();
+        SeconChanceView view = player.View<SeconChancePresentor, SeconChanceView>();
+        player.TapWrongPlace();
+        player.TapWrongPlace();
+        Vector2? wrong = WrongPlace.On(player.Run.Host);
+        player.Run.Host.Tap(wrong!.Value);
+        player.WaitFor(() => secondChance.IsShowing, "the second chance never opened");
+
+        player.Run.Host.Tap(view.BtnNoAds!.RectTransform.WorldRect.Center);
+        player.Run.Host.Step();
+        Assert.True(secondChance.IsShowing);
+        Assert.False(player.Screen<LevelLosePresentor>().IsShowing);
+        Assert.Empty(player.Hud.FoundRings!.Showing);
+
+        player.Press(view.BtnNoAds);
+        Assert.False(secondChance.IsShowing);
+    }
+
     private static void GiveUp(Player player)
     {
         player.TapPlaceToFind();

@@ -13,10 +13,10 @@ public sealed class LevelPicturesTests
         using var folder = new GameFolder();
         (_, PreparingRenderer renderer) = StartFirstLevel(folder);
 
-        Messenger.Broadcast(EventKey.LevelComplete);
-        string[] next = renderer.Take();
         Messenger.Broadcast(EventKey.Restart);
         string[] own = renderer.Take();
+        Messenger.Broadcast(EventKey.LevelComplete);
+        string[] next = renderer.Take();
 
         Assert.Equal(["DifferentLevel2/Picture1.png", "DifferentLevel2/Picture2.png"], next);
         Assert.Equal(["DifferentLevel1/Picture1.png", "DifferentLevel1/Picture2.png"], own);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvel.Ads.Screens;
 using Quorvel.Autoplay;
 using Quorvel.Progression;
@@ -47,7 +48,8 @@ public sealed class WholeGameTests : IDisposable
 
         int levels = first.Context.WorldRepo.Count;
         var solved = new List<int>();
-        Messenger.AddListener(EventKey.LevelComplete, () => solved.Add(first.Context.PlayerData.CurrentLevelId), permanent: true);
+        // The level running: the solve has made the next one current already.
+        Messenger.AddListener(EventKey.LevelComplete, () => solved.Add(int.Parse(first.Run.Host.FindObjectOfType<GameplayScene>()!.CurrentLevel!.Id!, CultureInfo.InvariantCulture)), permanent: true);
         Autoplayer.Enable(first.Run.Host);
         EndGameView end = first.View<EndGamePresenter, EndGameView>();
         first.WaitFor(() => first.Screen<EndGamePresenter>().IsShowing && first.Reachable(end.levelMenuBut!),
@@ -71,6 +73,22 @@ public sealed class WholeGameTests : IDisposable
         SettingView shown = second.View<SettingPresenter, SettingView>();
         second.Press(again.BtnSetting);
         Assert.Equal((true, false, false), (shown.soundToggle!.IsOn, shown.musicToggle!.IsOn, shown.vibrationToggle!.IsOn));
+    }
+
+    // Nothing is pressed after the solve and the run is never quit, as when the game is killed or the machine goes off.
+    [Fact]
+    public void A_solved_level_is_saved_before_its_screen_is_left_so_a_run_that_ends_there_keeps_it_done()
+    {
+        Player first = folder.StartPlaying();
+        for (int i = 0; i < 5; i++)
+        {
+            first.TapPlaceToFind();
+        }
+        first.WaitFor(() => first.Screen<LevelCompletePresenter>().IsShowing, "the level-complete screen never showed");
+
+        Player second = folder.Start();
+        Assert.Equal(2, second.Context.PlayerData.CurrentLevelId);
+        Assert.Equal("PASSED,NOTPASSED,LOCK", Progress.States(second.Context.LevelManager.Gets().Take(3).Select(l => l.Type)));
     }
 
     // The skip screen's video earns one Light; with less than the price the player closes the screen and plays on.

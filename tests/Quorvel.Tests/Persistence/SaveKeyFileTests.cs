@@ -165,5 +165,22 @@ public sealed class SaveKeyFileTests : IDisposable
         Assert.Equal(valid, SaveKeyFile.IsValid(phrase));
     }
 
+    // A lost key makes every save unreadable: the log has to say that this is why, and how to get them back.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_key_missing_beside_saves_is_named_as_the_cause_of_their_loss(bool savesThere, bool reported)
+    {
+        string saves = Directory.CreateDirectory(Path.Combine(folder, "saves")).FullName;
+        if (savesThere)
+        {
+            File.WriteAllText(Path.Combine(saves, "Save0"), "sealed");
+        }
+
+        SaveKeyFile.Load(folder, GameSettings.Load(folder, new Log(lines)), new Log(lines), saves);
+
+        Assert.Equal(reported ? 1 : 0, lines.Errors.Count(e => e.Contains("is missing", StringComparison.Ordinal) && e.Contains(saves, StringComparison.Ordinal)));
+    }
+
     private string Load() => SaveKeyFile.Load(folder, GameSettings.Load(folder, new Log(lines)), new Log(lines));
 }

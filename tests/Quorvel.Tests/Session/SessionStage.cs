@@ -117,11 +117,7 @@ internal sealed class SessionStage
     public void SettleLoading() => Assert.True(Host.StepUntil(() => !Scene.IsLoading, maxFrames: 300), "the level did not finish loading");
 
     /// <summary>Goes on to the next level as the HUD's next-level button does.</summary>
-    public void NextLevel()
-    {
-        Context.LevelProgression.NextLevelId();
-        Messenger.Broadcast(EventKey.NextLevel);
-    }
+    public void NextLevel() => Hud.NextLevelHandler();
 
     private SessionContext MakeContext(string[] levelScripts)
     {

@@ -188,9 +188,9 @@ public partial class Quiz : AutoCancelCommand
         }
         _ = Rearm(item.command);
         // Brought back by the re-arm, a wrong answer picked by a tap shakes.
-        if (!complete && item.command is Quorvel.Commands.Touch { Actor: { } picked })
+        if (!complete)
         {
-            WrongChoice.React(picked);
+            ReactWrong(item.command);
         }
     }
 
@@ -211,6 +211,10 @@ public partial class Quiz : AutoCancelCommand
         if (listCorrectAnswer.Contains(lastAnswer))
         {
             complete = true;
+        }
+        else
+        {
+            ReactWrong(item.command);
         }
         lastAnswer = "";
         foreach (AnswerStruct each in answers)
@@ -244,6 +248,19 @@ public partial class Quiz : AutoCancelCommand
             return;
         }
         _ = right ? AfterCompletion(next, () => complete = true) : AfterCompletion(next, () => _ = Rearm(this));
+        if (!right && commandNumberComplete != null)
+        {
+            ReactWrong(commandNumberComplete);
+        }
+    }
+
+    // The tap that ended a wrong attempt (the last piece, the submit button) shakes and costs a heart, once per attempt.
+    private static void ReactWrong(BaseCommand picking)
+    {
+        if (picking is Quorvel.Commands.Touch { Actor: { } picked })
+        {
+            WrongChoice.React(picked);
+        }
     }
 
     /// <summary>

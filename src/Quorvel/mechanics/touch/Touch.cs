@@ -75,10 +75,11 @@ public class Touch : BaseCommand
 
     private void Found() => complete = true;
 
-    // An actor another command waits for (another answer, the next object to tap) is no wrong choice.
+    // An actor another command waits for (another answer, the next object to tap) is no wrong choice, also when it is
+    // one that automatic play leaves alone (a quiz's number outside the sum it plans).
     private static void OtherPicked(TouchGoals goals, IActor other)
     {
-        if (goals.Actors.All(g => g.Actor != other))
+        if (!goals.IsWaitedFor(other))
         {
             WrongChoice.React(other);
         }

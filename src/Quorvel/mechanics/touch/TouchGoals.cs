@@ -29,6 +29,9 @@ public sealed class TouchGoals
     /// <summary>The actors waited for, but those a command has asked automatic play to leave alone.</summary>
     public IReadOnlyList<ActorGoal> Actors => avoided.Count == 0 ? actors : actors.Where(goal => !IsAvoided(goal.Actor.Id)).ToList();
 
+    /// <summary>Whether a touch command waits for <paramref name="actor"/>, also where automatic play is to leave it alone.</summary>
+    public bool IsWaitedFor(IActor actor) => actors.Any(goal => ReferenceEquals(goal.Actor, actor));
+
     public static TouchGoals Of(GameHost host) => PerHost.GetValue(host, static _ => new TouchGoals());
 
     internal void AddArea(TouchArea command, Bounds area, Camera worldCamera)

@@ -21,27 +21,64 @@ public sealed class LevelCompletePresenter : ScreenPresenter
 
     private LevelCompleteView? view;
 
+    // The level whose solve is recorded, until a level runs again, and whether it was the last one.
+    private int? solved;
+    private bool solvedLast;
+
     public LevelCompletePresenter(BaseScenePresenter scenePresenter, Transform transform, ScreenServices services, IGameplayHud hud)
         : base(scenePresenter, transform, services, hud)
     {
     }
 
     /// <summary>
-    /// Marks the finished level passed, advances to the next one (unlocking it when locked), saves and asks the level
-    /// session to run it.
+    /// Counts the solve of <paramref name="level"/> at once: marks it passed, makes the level after it current
+    /// (unlocking it when locked; after the last level that one stays current) and saves, so that a run ended on this
+    /// screen, however it ends, keeps the level done. The level session calls it when a level is solved; the buttons
+    /// move on from it.
     /// </summary>
-    public void LevelNext()
+    public void RecordSolved(int level)
     {
-        LeaveLevel();
-        LevelManager.SetType(LevelProgression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
-        LevelProgression.NextLevelId();
-        int current = LevelProgression.CurrentStageId - 1;
-        if (LevelManager.GetType(current) == LEVEL_TYPE.LOCK)
+        solved = level;
+        solvedLast = level >= LevelProgression.NumberOfLevels;
+        LevelManager.SetType(level - 1, LEVEL_TYPE.PASSED);
+        if (!solvedLast)
         {
-            LevelManager.SetType(current, LEVEL_TYPE.NOTPASSED);
+            LevelProgression.SetCurrentLevelId(level + 1);
+            if (LevelManager.GetType(level) == LEVEL_TYPE.LOCK)
+            {
+                LevelManager.SetType(level, LEVEL_TYPE.NOTPASSED);
+            }
         }
         Save();
+    }
+
+    /// <summary>Moves on from the solved level (recording it first if that has not happened): asks the level session to run the level now current.</summary>
+    public void LevelNext()
+    {
+        RecordOnce();
+        LeaveLevel();
         Messenger.Broadcast(EventKey.NextLevel);
+    }
+
+    /// <summary>The next button (also the HUD's next-level button): the end-of-game screen after the last level, else the next level in place.</summary>
+    public void NextLevel()
+    {
+        PlayerData.OnLevelCompleted = false;
+        GameContentObserver.Instance?.Notify(TOPPICNAME.ResetCamera, new GameContent());
+        RecordOnce();
+        if (solvedLast)
+        {
+            solved = null;
+            Screen<EndGamePresenter>()?.Show();
+        }
+        else
+        {
+            LevelNext();
+            Screen<ResourcePresenter>()?.OnPlayAimationHint();
+            Hud.SetActiveUIBottom(true);
+            Log.Info("mechanic : " + LevelManager.GetMechanic(LevelProgression.CurrentStageId - 1));
+        }
+        Hide();
     }
 
     public override void OnLocalizing(Language language) => view?.SetNextLevelText(GetLocalizedString(LocalizeIds.NextLevel));
@@ -54,10 +91,21 @@ public sealed class LevelCompletePresenter : ScreenPresenter
             view.OnClickNextLevel += NextLevel;
             view.OnClicBackHome += BackHome;
         }
+        // Any level run from here on has its own solve to count.
+        Messenger.AddListener(EventKey.NextLevel, ForgetSolve);
+        Messenger.AddListener(EventKey.Restart, ForgetSolve);
+    }
+
+    protected override void OnExit()
+    {
+        Messenger.RemoveListener(EventKey.NextLevel, ForgetSolve);
+        Messenger.RemoveListener(EventKey.Restart, ForgetSolve);
     }
 
     protected override void OnShow()
     {
+        // Shown again after the settings, the solve is counted already.
+        RecordOnce();
         LanguageObserver.Instance?.AddObserver(TOPPICNAME.ChangeLanguage, OnChangeLanguage);
         PlayerData.OnLevelCompleted = true;
         Hud.SetActiveUIBottom(false);
@@ -76,34 +124,25 @@ public sealed class LevelCompletePresenter : ScreenPresenter
 
     protected override void OnHide() => LanguageObserver.Instance?.RemoveObserver(TOPPICNAME.ChangeLanguage, OnChangeLanguage);
 
-    private void OnChangeLanguage(GameLanguage _) => OnLocalizing(UIServices.Localization.CurrentLanguage);
+    private void ForgetSolve() => solved = null;
 
-    private void NextLevel()
+    private void RecordOnce()
     {
-        PlayerData.OnLevelCompleted = false;
-        GameContentObserver.Instance?.Notify(TOPPICNAME.ResetCamera, new GameContent());
-        if (LevelProgression.LastLevel)
+        if (solved == null)
         {
-            LevelManager.SetType(LevelProgression.CurrentStageId - 1, LEVEL_TYPE.PASSED);
-            Save();
-            Screen<EndGamePresenter>()?.Show();
+            RecordSolved(LevelProgression.CurrentStageId);
         }
-        else
-        {
-            LevelNext();
-            Screen<ResourcePresenter>()?.OnPlayAimationHint();
-            Hud.SetActiveUIBottom(true);
-            Log.Info("mechanic : " + LevelManager.GetMechanic(LevelProgression.CurrentStageId - 1));
-        }
-        Hide();
     }
+
+    private void OnChangeLanguage(GameLanguage _) => OnLocalizing(UIServices.Localization.CurrentLanguage);
 
     // The screen is left for good here, so the level-complete flag and the next-level button go with it; otherwise
     // settings opened from the home screen would bring this screen back, and the next level would open without a hint.
     private void BackHome()
     {
         PlayerData.OnLevelCompleted = false;
-        int finished = LevelProgression.CurrentStageId;
+        RecordOnce();
+        int finished = solved ?? LevelProgression.CurrentStageId;
         LevelNext();
         Hud.SetActiveUIBottom(true);
         ShowInterstitial(AdPlacementId.ForceLevelComplete, finished);
