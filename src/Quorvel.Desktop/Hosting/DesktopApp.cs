@@ -58,6 +58,12 @@ internal static class DesktopApp
             error.WriteLine("Quorvel: " + ex.Message);
             return 1;
         }
+        using DataFolderLock? hold = DataFolderLock.Take(data, out string? taken);
+        if (hold == null)
+        {
+            error.WriteLine("Quorvel: " + taken);
+            return 1;
+        }
         using (input)
         {
             using var saves = FreshSaves.For(options.Fresh);
@@ -73,7 +79,12 @@ internal static class DesktopApp
         {
             Console.WriteLine(problem);
         }
-        Console.WriteLine(problems.Count == 0 ? "Every level checked: no problems." : $"{problems.Count} problems found.");
+        Console.WriteLine(problems.Count switch
+        {
+            0 => "Every level checked: no problems.",
+            1 => "1 problem found.",
+            int count => $"{count} problems found.",
+        });
         return problems.Count == 0 ? 0 : 1;
     }
 

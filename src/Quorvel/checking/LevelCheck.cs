@@ -75,8 +75,10 @@ public sealed class LevelCheck
         bool solved = false;
         Messenger.AddListener(EventKey.LevelComplete, () => solved = true, permanent: true);
         GameplayScene? scene = null;
+        ScriptCallLog? calls = null;
+        bool started = false;
         int logStart = game.Log.Entries.Count;
-        bool ended = game.Host.StepUntil(() =>
+        game.Host.StepUntil(() =>
         {
             scene ??= game.Host.FindObjectOfType<GameplayScene>();
             // Lines logged before the frame in which the level's script ran are the start-up's, already checked.
@@ -84,12 +86,14 @@ public sealed class LevelCheck
             {
                 logStart = game.Log.Entries.Count;
             }
-            return solved;
+            calls ??= scene?.ScriptCalls;
+            started |= calls != null && scene?.IsLoading == false;
+            // A level whose script stopped offers the way on, which automatic play takes: what loads then is another level.
+            return solved || (started && scene?.IsLoading == true);
         }, (int)(SecondsPerLevel / game.Host.FrameDelta));
-        game.Host.Step(ended ? FramesAfterSolved : 1);
+        game.Host.Step(solved ? FramesAfterSolved : 1);
 
         WorldData? row = context.WorldRepo.Find(level.ToString(CultureInfo.InvariantCulture));
-        ScriptCallLog? calls = scene?.ScriptCalls;
         string scriptPath = calls?.ScriptPath ?? GameplayScene.ScriptFolder + row?.LuaFile + LevelScript.FileExtension;
         var found = new CheckProblems();
         found.AddLogged(game.Log.Entries.Skip(logStart).Where(e => e.Level == LogLevel.Error).Select(e => e.Message), scriptPath);

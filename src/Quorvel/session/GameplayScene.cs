@@ -341,7 +341,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private WorldData? CurrentRow(ILevelSessionContext session) =>
         session.WorldRepo.Get(session.PlayerData.CurrentLevelId.ToString(CultureInfo.InvariantCulture));
 
-    /// <returns>False when the level has no script to run; a script that fails has run as far as it got.</returns>
+    /// <returns>False when the level has no script to run, or its script stopped before its end (it does not compile,
+    /// fails or runs too long): whatever it set up by then stays, and the player gets the way on.</returns>
     private async Task<bool> ExecuteLua(CancellationToken token)
     {
         string? source = await LoadLevelScript(token);
@@ -360,8 +361,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         // Every run starts from fresh globals, so a restart or a reloaded script never sees what the last run left.
         globals?.Dispose();
         globals = luaEnv.NewEnvironment();
-        levelScript.Run(source, path, globals);
-        return !luaEnv.Stopped;
+        return levelScript.Run(source, path, globals) && !luaEnv.Stopped;
     }
 
     private async Task<string?> LoadLevelScript(CancellationToken token)

@@ -31,6 +31,32 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Equal(1, run.ExitCode);
         Assert.StartsWith("Levels/Level2.lua:3: attempt to call a nil value (method 'Frobnicate')", run.Output);
+        Assert.EndsWith("\n1 problem found.", run.Output.TrimEnd().ReplaceLineEndings("\n"), StringComparison.Ordinal);
+    }
+
+    // Each would save the progress it loaded over the other's. Waiting for the first run's save key shows it has started.
+    [Fact]
+    public void A_second_run_on_a_data_folder_in_use_does_not_start_and_says_why_and_one_killed_leaves_the_folder_free()
+    {
+        string data = Path.Combine(folder, "data");
+        using (System.Diagnostics.Process first = DesktopProcess.Start("--headless", "--frames", "100000000", "--data-dir", data))
+        {
+            _ = first.StandardOutput.ReadToEndAsync();
+            _ = first.StandardError.ReadToEndAsync();
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (!File.Exists(Path.Combine(data, "save.key")) && clock.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                Thread.Sleep(50);
+            }
+
+            DesktopProcess.Result second = DesktopProcess.Run("--headless", "--frames", "30", "--data-dir", data);
+
+            first.Kill(entireProcessTree: true);
+            first.WaitForExit();
+            Assert.Equal(1, second.ExitCode);
+            Assert.Contains("another run of the game uses the data folder", second.Error, StringComparison.Ordinal);
+        }
+        Assert.Equal(0, DesktopProcess.Run("--headless", "--frames", "30", "--data-dir", data).ExitCode);
     }
 
     [Fact]

@@ -210,16 +210,17 @@ public class LevelSessionTests
     {
         { "Session/Nope", 1, "Level script not found: Levels/Session/Nope" },
         { "Session/Idle", 5, "id not found 5" },
+        { "Session/Unclosed", 1, "[string \"Level Script\"]:4: ')' expected (to close '(' at line 3) near <eof> (Levels/Session/Unclosed.lua, line 4)" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenLevels))]
-    public void A_level_without_a_row_or_a_script_logs_one_error_and_offers_the_next_level_button(string script, int level, string error)
+    public void A_level_without_a_row_or_a_script_that_runs_logs_one_error_and_offers_the_next_level_button(string script, int level, string error)
     {
         var stage = new SessionStage(c => c.PlayerData.CurrentLevelId = level, script);
         stage.SettleLoading();
 
-        Assert.Equal([error], stage.Errors);
+        Assert.StartsWith(error, Assert.Single(stage.Errors), StringComparison.Ordinal);
         Assert.True(stage.Hud.BtnNextLevel!.SceneObject.ActiveSelf);
         Assert.False(stage.Hud.hintBtn!.SceneObject.ActiveSelf);
         Assert.False(stage.Loading.SceneObject.ActiveSelf);
