@@ -16,6 +16,7 @@ public sealed class RaylibHost : GameHost
 {
     private readonly RaylibWindowOptions window;
     private readonly KeyScreenshots? keyScreenshots;
+    private readonly TappedKeys keys = new();
     private Letterbox letterbox;
     private int appliedFrameRate;
     private WindowPlacement windowed;
@@ -213,11 +214,12 @@ public sealed class RaylibHost : GameHost
 
     private void ReadWindowKeys()
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11))
+        keys.Read();
+        if (keys.WasPressed(KeyboardKey.F11))
         {
             RL.ToggleBorderlessWindowed();
         }
-        if (RL.IsKeyPressed(KeyboardKey.Escape))
+        if (keys.WasPressed(KeyboardKey.Escape))
         {
             Back.Press();
         }
