@@ -55,8 +55,11 @@ public static class CodeWarmup
 
     /// <summary>
     /// The methods of <paramref name="type"/> that can be compiled ahead: those with a body, a generic type or method
-    /// closed over classes where its constraints allow (the code that every instantiation over classes shares), those of the generic classes it derives from, as it closes them (a saver's generic base class), and for
-    /// an async method's state machine, the base library's code that runs it (<see cref="AsyncMachinery"/>).
+    /// closed over classes where its constraints allow (the code that every instantiation over classes shares), those
+    /// of the generic classes it derives from, as it closes them (a saver's generic base class), those of the generic
+    /// types its fields hold over value types, which no other instantiation shares (a dictionary keyed by an enum, its
+    /// collections and enumerators), and for an async method's state machine, the base library's code that runs it
+    /// (<see cref="AsyncMachinery"/>).
     /// </summary>
     public static IEnumerable<MethodBase> CompilableMethods(Type type)
     {
@@ -64,7 +67,7 @@ public static class CodeWarmup
         {
             return [];
         }
-        return GenericBases(closed).Prepend(closed).SelectMany(DeclaredMethods).Concat(AsyncMachinery.Of(closed))
+        return GenericBases(closed).Prepend(closed).Concat(OverValueTypes(closed)).SelectMany(DeclaredMethods).Concat(AsyncMachinery.Of(closed))
             .Where(m => !m.IsAbstract
                 && (m.Attributes & MethodAttributes.PinvokeImpl) == 0
                 && (m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0);
@@ -73,6 +76,16 @@ public static class CodeWarmup
     private static IEnumerable<MethodBase> DeclaredMethods(Type closed) =>
         closed.GetMethods(Declared).Select(m => m.IsGenericMethodDefinition ? Shared(m) : m).OfType<MethodBase>()
             .Concat(closed.GetConstructors(Declared));
+
+    private static IEnumerable<Type> OverValueTypes(Type type) =>
+        type.GetFields(Declared).Select(f => f.FieldType)
+            .Where(t => t.IsConstructedGenericType && !t.ContainsGenericParameters && t.GenericTypeArguments.Any(a => a.IsValueType))
+            .Distinct()
+            .SelectMany(t => Nested(t.GetGenericTypeDefinition())
+                .Where(n => n.IsGenericTypeDefinition && n.GetGenericArguments().Length == t.GenericTypeArguments.Length)
+                .Select(n => Close(n.MakeGenericType, t.GenericTypeArguments)).OfType<Type>().Prepend(t));
+
+    private static IEnumerable<Type> Nested(Type type) => type.GetNestedTypes(Declared).SelectMany(n => Nested(n).Prepend(n));
 
     private static IEnumerable<Type> GenericBases(Type type)
     {

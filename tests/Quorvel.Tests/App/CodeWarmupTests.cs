@@ -61,6 +61,31 @@ public sealed class CodeWarmupTests
     }
 
     [Fact]
+    public void Generic_types_held_over_value_types_come_with_their_nested_collections_and_those_over_classes_do_not()
+    {
+        List<MethodBase> methods = CodeWarmup.CompilableMethods(typeof(Keyed)).ToList();
+
+        Assert.Contains(methods, m => m.DeclaringType == typeof(Dictionary<Day, string>) && m.Name == "TryGetValue");
+        Assert.Contains(methods, m => m.DeclaringType == typeof(Dictionary<Day, string>.ValueCollection) && m.Name == "GetEnumerator");
+        Assert.Contains(methods, m => m.DeclaringType == typeof(Dictionary<Day, string>.ValueCollection.Enumerator) && m.Name == "MoveNext");
+        Assert.DoesNotContain(methods, m => m.DeclaringType == typeof(List<string>));
+    }
+
+    private enum Day
+    {
+        One,
+        Two,
+    }
+
+    private sealed class Keyed
+    {
+        private readonly Dictionary<Day, string> names = new();
+        private readonly List<string> spare = new();
+
+        public string? Name(Day day) => names.GetValueOrDefault(day) ?? spare.FirstOrDefault();
+    }
+
+    [Fact]
     public void An_async_methods_state_machine_brings_the_base_librarys_code_that_runs_it()
     {
         Type machine = typeof(CodeWarmupTests).GetMethod(nameof(YieldsAndDelays), BindingFlags.NonPublic | BindingFlags.Static)!
