@@ -58,8 +58,10 @@ internal static class DesktopApp
             error.WriteLine("Quorvel: " + ex.Message);
             return 1;
         }
-        using DataFolderLock? hold = DataFolderLock.Take(data, out string? taken);
-        if (hold == null)
+        // A fresh run neither reads nor writes the folder's saves, so it can run beside the run that holds them.
+        string? taken = null;
+        using DataFolderLock? hold = options.Fresh ? null : DataFolderLock.Take(data, out taken);
+        if (taken != null)
         {
             error.WriteLine("Quorvel: " + taken);
             return 1;

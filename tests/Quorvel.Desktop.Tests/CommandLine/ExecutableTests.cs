@@ -36,7 +36,7 @@ public sealed class ExecutableTests : IDisposable
 
     // Each would save the progress it loaded over the other's. Waiting for the first run's save key shows it has started.
     [Fact]
-    public void A_second_run_on_a_data_folder_in_use_does_not_start_and_says_why_and_one_killed_leaves_the_folder_free()
+    public void A_second_run_on_a_data_folder_in_use_does_not_start_and_says_why_unless_fresh_and_one_killed_leaves_the_folder_free()
     {
         string data = Path.Combine(folder, "data");
         using (System.Diagnostics.Process first = DesktopProcess.Start("--headless", "--frames", "100000000", "--data-dir", data))
@@ -50,11 +50,13 @@ public sealed class ExecutableTests : IDisposable
             }
 
             DesktopProcess.Result second = DesktopProcess.Run("--headless", "--frames", "30", "--data-dir", data);
+            DesktopProcess.Result fresh = DesktopProcess.Run("--headless", "--frames", "30", "--fresh", "--data-dir", data);
 
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
             Assert.Equal(1, second.ExitCode);
             Assert.Contains("another run of the game uses the data folder", second.Error, StringComparison.Ordinal);
+            Assert.True(fresh.ExitCode == 0, fresh.Error);
         }
         Assert.Equal(0, DesktopProcess.Run("--headless", "--frames", "30", "--data-dir", data).ExitCode);
     }
