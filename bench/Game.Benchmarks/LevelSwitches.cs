@@ -70,6 +70,13 @@ internal static class LevelSwitches
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"median work {Program.Median(works):F1} ms, max {works.DefaultIfEmpty().Max():F1}; median longest frame {Program.Median(longest):F1} ms, max {longest.DefaultIfEmpty().Max():F1}"));
+        // The game saves when a level is solved, outside the switch's frames: every save made in the run's frames.
+        List<double> saves = frames.Where(f => f.Save > TimeSpan.Zero).Select(f => f.Save.TotalMilliseconds).ToList();
+        if (saves.Count > 0)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{saves.Count} saves in the run: the first {saves[0]:F1} ms, then median {Program.Median(saves.Skip(1).ToList()):F1} ms, max {saves.Skip(1).DefaultIfEmpty().Max():F1} ms"));
+        }
     }
 
     private static (double Work, double Longest) ReportSwitch(int number, List<SwitchProbe.Frame> frames, int first, int last, bool eachFrame, JitLog? methods)

@@ -18,6 +18,8 @@ namespace Quorvel.Commands;
 /// A hook on a spring below a fixed point that the player pulls with a finger; letting go while the hook is over a
 /// target runs the reaction command, and the command completes once that has ended, however it ended. The physics
 /// objects and the rope actor stay in the world afterwards. Without a reaction a catch only stops the buzzing.
+/// The hook follows a finger wherever it touches the level, but not one that came down on the HUD, an ad or a screen
+/// over the level: pressing a button there neither pulls the hook nor lets it go.
 /// </summary>
 public class Fishing : AutoCancelCommand
 {
@@ -35,6 +37,7 @@ public class Fishing : AutoCancelCommand
     private IActor? startPoint;
     private IActor? endPoint;
     private BaseCommand? commandPassedSprings;
+    private Finger? pulling;
 
     public Fishing(World world, string id)
     {
@@ -164,7 +167,12 @@ public class Fishing : AutoCancelCommand
 
     private void OnFingerUpdate(Finger finger)
     {
-        Hook.UpdatePointHook();
+        if (finger.StartedOverUI || (pulling != null && pulling != finger))
+        {
+            return;
+        }
+        pulling = finger;
+        Hook.UpdatePointHook(finger);
         Vector3 hook = endPoint!.Transform.Position;
         foreach (PointDrag point in points)
         {
@@ -177,6 +185,11 @@ public class Fishing : AutoCancelCommand
 
     private void OnFingerUp(Finger finger)
     {
+        if (finger != pulling)
+        {
+            return;
+        }
+        pulling = null;
         Hook.JumpHook();
         Vector3 position = endPoint!.Transform.Position;
         var q = new Vector3(position.X, position.Y, 0f);

@@ -57,10 +57,10 @@ public sealed class RopeHook : Component
         lastFree = Flat(endPoint.Position);
     }
 
-    /// <summary>While dragged: the hook jumps to the pointer, or as far towards it as the scenery lets it, and the spring lets go of it.</summary>
-    public void UpdatePointHook()
+    /// <summary>While dragged: the hook jumps to the finger, or as far towards it as the scenery lets it, and the spring lets go of it.</summary>
+    public void UpdatePointHook(Finger pointer)
     {
-        if (Camera.Main(Host) is { } camera && Pointer() is { } pointer)
+        if (Camera.Main(Host) is { } camera)
         {
             lastFree = obstacles.Reach(Flat(Hook.Position), Flat(camera.ScreenToWorldPoint(pointer.ScreenPosition)));
             Hooking(new Vector3(lastFree, 0f));
@@ -170,9 +170,6 @@ public sealed class RopeHook : Component
     private Rigidbody2D Body => endRigid ?? throw NotInitialised();
 
     private static InvalidOperationException NotInitialised() => new("The rope hook has not been initialised.");
-
-    /// <summary>The finger that plays the pointer: the one on screen longest.</summary>
-    private Finger? Pointer() => Host.Fingers.Active.Count > 0 ? Host.Fingers.Active[0] : null;
 
     private void ReEnableSpring()
     {
