@@ -76,6 +76,10 @@ internal static class Paths
     /// <summary>A fluffy cloud or bush: overlapping circles merged into one outline.</summary>
     public static SKPath Puff(params (float X, float Y, float R)[] circles)
     {
+        if (!Connected(circles))
+        {
+            throw new ArgumentException("The circles of the puff do not all hang together: it would fall apart into blobs.", nameof(circles));
+        }
         SKPath result = Circle(circles[0].X, circles[0].Y, circles[0].R);
         foreach (var (x, y, r) in circles.Skip(1))
         {
@@ -85,6 +89,25 @@ internal static class Paths
             result = merged;
         }
         return result;
+    }
+
+    // Whether every circle is reached from the first through circles that overlap or touch.
+    private static bool Connected((float X, float Y, float R)[] circles)
+    {
+        var reached = new HashSet<int> { 0 };
+        var next = new Queue<int>(reached);
+        while (next.TryDequeue(out int i))
+        {
+            for (int j = 0; j < circles.Length; j++)
+            {
+                var (a, b) = (circles[i], circles[j]);
+                if (MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y)) <= a.R + b.R && reached.Add(j))
+                {
+                    next.Enqueue(j);
+                }
+            }
+        }
+        return reached.Count == circles.Length;
     }
 
     /// <summary>The union of the paths, so that one outline goes round all of them.</summary>

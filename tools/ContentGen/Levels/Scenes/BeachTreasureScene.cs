@@ -35,7 +35,7 @@ internal sealed class BeachTreasureScene : PlayScene
             Flat(Rect(ChestX + 170, ChestY - 180, 30, 320), Palette.Yellow),
             Solid(Rect(ChestX - 40, ChestY - 80, 80, 90, 12), Palette.Yellow),
             Flat(Circle(ChestX, ChestY - 40, 12), Outline)),
-        Item.Of("sandHeap", Solid(Puff((ChestX - 230, ChestY + 150, 90), (ChestX, ChestY + 170, 120), (ChestX + 230, ChestY + 150, 90)), Palette.Sand)),
+        Item.Of("sandHeap", Solid(Puff((ChestX - 200, ChestY + 165, 110), (ChestX, ChestY + 170, 135), (ChestX + 200, ChestY + 165, 110)), Palette.Sand)),
         Item.Of("shell", Solid(Polygon(10, (180, 1450), (260, 1450), (220, 1390)), Palette.Pink)),
         Item.Of("starfish", Solid(Star(1040, 1460, 60, 26), Palette.Orange)),
         Item.Of("bucket", Solid(Polygon(8, (880, 1300), (990, 1300), (975, 1400), (895, 1400)), Palette.Red), Line(Curve(5, (885, 1305), (935, 1235), (985, 1305)))),
