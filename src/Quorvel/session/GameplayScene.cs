@@ -66,6 +66,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     public CanvasGroup? loadingCanvasGroup;
 
     private readonly TaskGroup routines = new();
+    // The wait between a solve and its ad and screen; a level left meanwhile (next level or restart) ends it.
+    private CancellationTokenSource? levelEnd;
     private LuaEnvAdapter? luaEnv;
     private LevelScript? levelScript;
     private LuaTableAdapter? globals;
@@ -140,6 +142,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
         }
         base.Exit(reload);
         routines.Stop();
+        EndLevelEndWait();
         levelScript?.Dispose();
         levelScript = null;
         globals?.Dispose();
@@ -231,7 +234,17 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             solveRecorded = true;
             ScenePresenter?.GetViewPresenter<LevelCompletePresenter>()?.RecordSolved(level);
         }
-        RunRoutine(() => AfterLevelComplete(session, level, routines.Token));
+        EndLevelEndWait();
+        levelEnd = CancellationTokenSource.CreateLinkedTokenSource(routines.Token);
+        CancellationToken token = levelEnd.Token;
+        RunRoutine(() => AfterLevelComplete(session, level, token));
+    }
+
+    private void EndLevelEndWait()
+    {
+        levelEnd?.Cancel();
+        levelEnd?.Dispose();
+        levelEnd = null;
     }
 
     private async Task AfterLevelComplete(ILevelSessionContext session, int level, CancellationToken token)
@@ -292,6 +305,8 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
             rig.Position = System.Numerics.Vector3.Zero;
         }
         Messenger.Broadcast(EventKey.CleanupTask);
+        // The solved level's screen and ad must not come up over the next one.
+        EndLevelEndWait();
         solveRecorded = false;
         ScenePresenter?.UpdateLevelText();
         if (nextLevel)

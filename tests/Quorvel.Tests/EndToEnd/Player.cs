@@ -73,14 +73,21 @@ internal sealed class Player
         Run.Host.Step();
     }
 
-    /// <summary>Taps a place of the picture still to be found, then waits as long as automatic play does between taps.</summary>
-    public void TapPlaceToFind()
+    /// <summary>Taps a place of the picture still to be found, then (unless told not to) waits as long as automatic play does between taps.</summary>
+    public void TapPlaceToFind(bool thenWait = true)
     {
         Autoplayer autoplayer = Autoplayer.Enable(Run.Host);
         autoplayer.Enabled = false;
         Gesture? gesture = null;
         WaitFor(() => (gesture = autoplayer.NextGesture()) != null, "no place was left to find");
-        TapAndWait(gesture!.Frames[0]);
+        if (thenWait)
+        {
+            TapAndWait(gesture!.Frames[0]);
+        }
+        else
+        {
+            Run.Host.Tap(gesture!.Frames[0]);
+        }
     }
 
     /// <summary>Taps the picture away from every place, then waits as long as automatic play does between taps.</summary>
