@@ -24,6 +24,11 @@ internal sealed class FontCache : IDisposable
     private readonly Dictionary<(string Path, int Size), Entry> fonts = new();
     private readonly HashSet<string> broken = new(StringComparer.Ordinal);
 
+    // Texts come in runs of one font and size: the entry last asked for is kept, so a run looks it up once.
+    private string? lastPath;
+    private int lastSize;
+    private Entry? lastEntry;
+
     /// <param name="log">Where load failures go.</param>
     /// <param name="defaultPath">The font file for texts without a font; null uses raylib's built-in font.</param>
     public FontCache(ILog log, string? defaultPath)
@@ -43,18 +48,20 @@ internal sealed class FontCache : IDisposable
     public RlFont Get(EngineFont? font, int size, string text)
     {
         string? path = font?.SourcePath ?? defaultPath;
-        if (path == null || broken.Contains(path))
+        if (!ReferenceEquals(path, lastPath) || size != lastSize || lastEntry == null)
         {
-            return RL.GetFontDefault();
+            if (path == null || broken.Contains(path))
+            {
+                return RL.GetFontDefault();
+            }
+            lastEntry = EntryFor(path, size);
+            lastPath = path;
+            lastSize = size;
         }
-        if (!fonts.TryGetValue((path, size), out Entry? entry))
-        {
-            entry = new Entry();
-            fonts[(path, size)] = entry;
-        }
+        Entry entry = lastEntry;
         if (entry.Loaded.Texture.Id == 0 || entry.Add(text))
         {
-            Load(entry, path, size);
+            Load(entry, lastPath!, size);
         }
         return entry.Loaded.Texture.Id != 0 ? entry.Loaded : RL.GetFontDefault();
     }
@@ -66,6 +73,17 @@ internal sealed class FontCache : IDisposable
             entry.Unload();
         }
         fonts.Clear();
+        lastEntry = null;
+    }
+
+    private Entry EntryFor(string path, int size)
+    {
+        if (!fonts.TryGetValue((path, size), out Entry? entry))
+        {
+            entry = new Entry();
+            fonts[(path, size)] = entry;
+        }
+        return entry;
     }
 
     private void Load(Entry entry, string path, int size)
@@ -93,6 +111,7 @@ internal sealed class FontCache : IDisposable
     private void Fail(string path, string reason)
     {
         broken.Add(path);
+        lastEntry = null;
         log.Error($"The font '{path}' could not be loaded ({reason}); texts use the built-in font.");
     }
 
@@ -108,7 +127,8 @@ internal sealed class FontCache : IDisposable
             bool added = false;
             foreach (var rune in text.EnumerateRunes())
             {
-                added |= rune.Value >= 32 && Codepoints.Add(rune.Value);
+                // Printable ASCII is in every font from the start.
+                added |= rune.Value >= 127 && Codepoints.Add(rune.Value);
             }
             return added;
         }

@@ -77,7 +77,17 @@ internal sealed class GpuTextures : IDisposable
     /// camera has drawn into at its current size (making one now would unbind the framebuffer being drawn).
     /// <paramref name="drawnScale"/> is the drawn size over the size in texels (the smaller of width and height).
     /// </summary>
-    public GpuTexture? Get(EngineTexture texture, float drawnScale = 1f) => texture switch
+    public GpuTexture? Get(EngineTexture texture, float drawnScale = 1f)
+    {
+        // Nearly every draw is of an uploaded picture while nothing is dropped: that answer is found first.
+        if (texture.BackendData is Picture uploaded && dropped.Count == 0)
+        {
+            return new GpuTexture(uploaded.SampledAt(drawnScale), FromRenderTexture: false);
+        }
+        return Any(texture, drawnScale);
+    }
+
+    private GpuTexture? Any(EngineTexture texture, float drawnScale) => texture switch
     {
         EngineRenderTexture target => !target.IsReleased && target.BackendData is RenderTexture2D made
             && made.Texture.Width == target.Width && made.Texture.Height == target.Height

@@ -28,7 +28,7 @@ internal sealed class LowBankBridgeScene : PlayScene
         Area("sky", Palette.Sky, 0, 0, Width, 1900),
         Cloud("cloud1", 320, 420, 1.2f),
         Cloud("cloud2", 960, 300, 1f),
-        Item.Of("mountains", Solid(Polygon(20, (400, 1500), (700, 700), (1000, 1500)), Palette.Grey), Flat(Polygon(10, (640, 820), (700, 700), (760, 820)), Palette.White)),
+        Item.Of("mountains", Solid(Polygon(20, (212, 2000), (700, 700), (1188, 2000)), Palette.Grey), Flat(Polygon(10, (640, 820), (700, 700), (760, 820)), Palette.White)),
         Item.Of("river", Flat(Rect(0, 1850, Width, 350), Palette.Water)),
         Item.Of("leftCliff", Solid(Polygon(16, (-20, HighTop), (LeftEdge, HighTop), (LeftEdge - 30, 1500), (LeftEdge + 20, 2000), (-20, 2000)), Palette.Trunk), Flat(Rect(-20, HighTop, LeftEdge + 10, 40), Palette.Grass)),
         Item.Of("rightCliff", Solid(Polygon(16, (RightEdge, LowTop), (1260, LowTop), (1260, 2000), (RightEdge + 30, 2000), (RightEdge - 20, 1700)), Palette.Trunk), Flat(Rect(RightEdge, LowTop, 300, 40), Palette.Grass)),
