@@ -109,6 +109,9 @@ public sealed class RSDAsset
         }
     }
 
+    /// <summary>The name of the sheet that holds <typeparamref name="T"/>; null when no sheet description names it.</summary>
+    public string? SheetNameOf<T>() => _sheetTypeLookup.GetValueOrDefault(typeof(T));
+
     /// <summary>Every row of the sheet that holds <typeparamref name="T"/>, in sheet order; a new list each call.</summary>
     public List<T> GetSheet<T>() where T : class
     {

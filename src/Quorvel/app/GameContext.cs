@@ -171,7 +171,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         Random = new Random(services.Options.RandomSeed);
         Host.Time.TargetFrameRate = 60;
         Host.Screen.NeverSleep = true;
-        sheetAsset.Init(this, new RSDSerializerDefaultMini(new RSDConverterAOT(), Host.Log));
+        InitGameData(sheetAsset);
         localizeAsset.Init();
         ServiceLocator.Register(services.CreatePoolService());
         ServiceLocator.Register(services.CreateLocalization(localizeAsset));
@@ -189,7 +189,7 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
     {
         GameServices build = services!;
         LayeredSheetAsset gameData = build.LoadSheetAsset(build.Options.SheetAssetPath, typeof(WorldData).FullName);
-        gameData.Asset.Init(this, new RSDSerializerDefaultMini(new RSDConverterAOT(), Host.Log));
+        InitGameData(gameData.Asset);
         WorldRepository worlds = build.CreateWorldRepository(gameData.Asset.GetSheet<WorldData>());
         if (worlds.Count != WorldRepo.Count)
         {
@@ -202,6 +202,17 @@ public class GameContext : BaseContext, IProgressContext, ILevelSessionContext, 
         localizeAsset = build.LoadSheetAsset(build.Options.LocalizationAssetPath).Asset;
         localizeAsset.Init();
         ServiceLocator.Register(build.CreateLocalization(localizeAsset));
+    }
+
+    // Reads the design rows and logs every cell the game cannot use as it stands, named by file, sheet, row and column.
+    private void InitGameData(RSDAsset asset)
+    {
+        string source = services!.Options.SheetAssetPath + ".json";
+        asset.Init(this, new RSDSerializerDefaultMini(new RSDConverterAOT(), Host.Log) { Source = source });
+        foreach (string problem in SheetRowRules.Check(asset, source))
+        {
+            Host.Log.Error(problem);
+        }
     }
 
     protected override async Task Initialize()

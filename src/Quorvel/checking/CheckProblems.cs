@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
+using Quorvel.Data;
+using Quorvel.Models.Sheet;
 using Quorvel.Scripting;
+using RSD;
 
 namespace Quorvel.Checking;
 
@@ -13,9 +16,15 @@ internal sealed partial class CheckProblems
 
     /// <summary>
     /// The lines, without those that only repeat a line found with a better place: a message logged without a place
-    /// ("World id not found X") when the same message was also found after a script line.
+    /// ("World id not found X") when the same message was also found after a script line, and "ActorData row without
+    /// an id is left out" when the reader already named the row whose id cell is empty.
     /// </summary>
-    public IReadOnlyList<string> Lines => lines.Where(line => !lines.Any(other => other.EndsWith(": " + line, StringComparison.Ordinal))).ToList();
+    public IReadOnlyList<string> Lines => lines.Where(line => !lines.Any(other => Repeats(line, other))).ToList();
+
+    private static bool Repeats(string line, string other) =>
+        other.EndsWith(": " + line, StringComparison.Ordinal)
+        || (line.EndsWith(SheetRepository<WorldData>.RowWithoutIdMessage, StringComparison.Ordinal)
+            && other.StartsWith(RSDSerializer.UnreadableCellMessage + line[..^SheetRepository<WorldData>.RowWithoutIdMessage.Length] + ":", StringComparison.Ordinal));
 
     public void Add(string line)
     {

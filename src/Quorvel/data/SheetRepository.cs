@@ -9,6 +9,9 @@ namespace Quorvel.Data;
 /// </summary>
 public class SheetRepository<T> where T : class, IRowData
 {
+    /// <summary>Follows the row class's name in the message about a row without an id.</summary>
+    public const string RowWithoutIdMessage = " row without an id is left out";
+
     protected readonly OrderedDictionary<string, T> lookup = new(StringComparer.Ordinal);
     private readonly ILog log;
 
@@ -21,7 +24,7 @@ public class SheetRepository<T> where T : class, IRowData
             // The sheet reader keys a row without an id cell by its position but leaves its Id unset.
             if (row.Id == null)
             {
-                log.Error($"{typeof(T).Name} row without an id is left out");
+                log.Error(typeof(T).Name + RowWithoutIdMessage);
                 continue;
             }
             lookup.Add(row.Id, row);

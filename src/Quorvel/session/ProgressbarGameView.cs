@@ -17,9 +17,9 @@ public sealed class ProgressbarGameView : Component
     /// <summary>The cover that stands for <paramref name="mechanic"/>; names not listed, and none, share one.</summary>
     public static int CoverIndex(string? mechanic) => mechanic switch
     {
-        "Erase" => EraseCover,
-        "Draw" => DrawCover,
-        "Scan" => ScanCover,
+        LevelMechanics.Erase => EraseCover,
+        LevelMechanics.Draw => DrawCover,
+        LevelMechanics.Scan => ScanCover,
         _ => OtherCover,
     };
 

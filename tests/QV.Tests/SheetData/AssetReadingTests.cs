@@ -51,9 +51,16 @@ public class AssetReadingTests
         Assert.Equal(new[] { "a", "b", "c" }, row.Tags);
         Assert.Equal([1, 2], row.Numbers!);
         Assert.Equal("n", row.Note);
-        string error = Assert.Single(log.Errors);
-        Assert.StartsWith("Cannot parse Id of data type SampleRow: ", error);
-        Assert.Contains("(sheet Sample, row 1, column Name)", error);
+        // The null cell fails; text the converter does not understand reads as its default and is named with its row.
+        List<string> errors = log.Errors.ToList();
+        Assert.Equal(4, errors.Count);
+        Assert.StartsWith("Cannot parse Id of data type SampleRow: ", errors[0]);
+        Assert.Contains("(sheet Sample, row 1, column Name)", errors[0]);
+        Assert.Equal(
+            ["sheet Sample row Id 7: Ratio is 'abc', not a number; it reads as 0",
+             "sheet Sample row Id 8: Count is '4.5', not a whole number; it reads as 0",
+             "sheet Sample row Id 8: Type is 'Bonus', not one of Level, Ads; it reads as Level"],
+            errors.Skip(1));
 
         SampleRow second = asset.GetFromSheet<SampleRow>("8")!;
         Assert.Equal(Kind.Level, second.Type);

@@ -5,36 +5,42 @@ namespace QV.Tests.SheetData;
 
 public class ConverterTests
 {
-    public static TheoryData<string?, Type, object?> AotCases => new()
+    public static TheoryData<string?, Type, object?, string?> AotCases => new()
     {
-        { null, typeof(string), null },
-        { "", typeof(int), null },
-        { "", typeof(string[]), null },
-        { " text with spaces ", typeof(string), " text with spaces " },
-        { "ads", typeof(Kind), Kind.Ads },
-        { "LEVEL", typeof(Kind), Kind.Level },
-        { "1", typeof(Kind), Kind.Ads },
-        { "Bonus", typeof(Kind), null },
-        { "TRUE", typeof(bool), true },
-        { "yes", typeof(bool), false },
-        { "42", typeof(int), 42 },
-        { "-7", typeof(short), (short)-7 },
-        { "65535", typeof(ushort), (ushort)65535 },
-        { "4.5", typeof(int), 0 },
-        { "9000000000", typeof(long), 9000000000L },
-        { "12", typeof(ulong), 12UL },
-        { "12", typeof(uint), 12u },
-        { "2.5", typeof(float), 2.5f },
-        { "abc", typeof(float), 0f },
-        { "1e3", typeof(double), 1000d },
-        { "x", typeof(decimal), null },
-        { "x", typeof(DateTime), null },
+        { null, typeof(string), null, null },
+        { "", typeof(int), null, null },
+        { "", typeof(string[]), null, null },
+        { " text with spaces ", typeof(string), " text with spaces ", null },
+        { "ads", typeof(Kind), Kind.Ads, null },
+        { "LEVEL", typeof(Kind), Kind.Level, null },
+        { "1", typeof(Kind), Kind.Ads, null },
+        { "0", typeof(int), 0, null },
+        { "false", typeof(bool), false, null },
+        { "Bonus", typeof(Kind), null, "one of Level, Ads" },
+        { "TRUE", typeof(bool), true, null },
+        { "yes", typeof(bool), false, "true or false" },
+        { "42", typeof(int), 42, null },
+        { "-7", typeof(short), (short)-7, null },
+        { "65535", typeof(ushort), (ushort)65535, null },
+        { "4.5", typeof(int), 0, "a whole number" },
+        { "9000000000", typeof(long), 9000000000L, null },
+        { "12", typeof(ulong), 12UL, null },
+        { "12", typeof(uint), 12u, null },
+        { "2.5", typeof(float), 2.5f, null },
+        { "abc", typeof(float), 0f, "a number" },
+        { "1e3", typeof(double), 1000d, null },
+        { "x", typeof(decimal), null, null },
+        { "x", typeof(DateTime), null, null },
     };
 
     [Theory]
     [MemberData(nameof(AotCases))]
-    public void Aot_converts_by_the_table_of_types(string? text, Type type, object? expected) =>
-        Assert.Equal(expected, new RSDConverterAOT().Convert(text, type));
+    public void Aot_converts_by_the_table_of_types_and_names_what_text_it_does_not_understand(string? text, Type type, object? expected, string? complaint)
+    {
+        var converter = new RSDConverterAOT();
+        Assert.Equal(expected, converter.Convert(text, type));
+        Assert.Equal(complaint, converter.Expected(text, type));
+    }
 
     [Fact]
     public void Lists_and_arrays_split_at_commas_with_spaces_removed()

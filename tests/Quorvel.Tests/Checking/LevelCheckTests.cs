@@ -78,11 +78,38 @@ public sealed class LevelCheckTests : IDisposable
         Assert.Contains(CheckLevel1(), line => line.Contains("'Sprites/Levels/DifferentLevel1/NoSuchPicture', which the content does not have", StringComparison.Ordinal));
     }
 
+    // Level 1's row as shipped.
+    private const string Level1Row = """{ "Id": "1", "WorldId": "DifferentLevel1", "LuaFile": "Level1", "Mechanic": "Different", "Release": true, "TemplatePath": "Worlds/DifferentLevel1", "Points": 5, "WaitTime": 0, "Hearts": true }""";
+
+    public static TheoryData<string, string> BadCells() => new()
+    {
+        { Level1With("\"Points\": 5", "\"Points\": \"five\""), "Data/GameData.json, World row Id 1: Points is 'five', not a whole number; it reads as 0" },
+        { Level1With("\"WaitTime\": 0", "\"WaitTime\": \"soon\""), "Data/GameData.json, World row Id 1: WaitTime is 'soon', not a whole number; it reads as 0" },
+        { Level1With("\"Different\"", "\"Diferent\""), "Data/GameData.json, World row Id 1: Mechanic is 'Diferent', not one of the known mechanics (Different, Touch," },
+        { """{ "Actor": [ { "Id": "Odd", "BuilderType": "Sprit", "ResourcePath": "Sprites/Odd" } ] }""", "Data/GameData.json, Actor row Id Odd: BuilderType is 'Sprit', not one of the known builder types (Sprite, Spine," },
+        { """{ "Actor": [ { "Id": "", "BuilderType": "Sprite", "ResourcePath": "Sprites/Odd" } ] }""", "Cannot parse Id of data type ActorData: The id cell 'Id' is empty, so the row is keyed by its position. (Data/GameData.json, Actor, row " },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCells))]
+    public void EachBadSheetCellIsOneLineThatNamesTheSheetTheRowAndTheColumn(string sheets, string expected)
+    {
+        Directory.CreateDirectory(Path.Combine(mod.FullName, "Data"));
+        File.WriteAllText(Path.Combine(mod.FullName, "Data", "GameData.json"), $$"""{ "_cachedJsonData": {{sheets}} }""");
+
+        IReadOnlyList<string> problems = CheckLevel1();
+
+        Assert.StartsWith(expected, Assert.Single(problems), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheShippedLevelsHaveNoProblems()
     {
         Assert.Empty(new LevelCheck([Shipped]).Run());
     }
+
+    private static string Level1With(string cell, string spoiled) =>
+        $$"""{ "World": [ {{Level1Row.Replace(cell, spoiled, StringComparison.Ordinal)}} ] }""";
 
     private IReadOnlyList<string> CheckLevel1() => new LevelCheck([mod.FullName, Shipped]) { OnlyLevel = 1, SecondsPerLevel = 20 }.Run();
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Objects;
 using Engine.Skeletal;
 using Quorvel.Actors;
+using Quorvel.Actors.Builders;
 using Quorvel.Worlds;
 
 namespace Quorvel.Tests.Worlds;
@@ -84,6 +85,12 @@ public class WorldTests
         Assert.Equal(["Builder id not found: sprite"], scene.Log.Errors);
         Assert.False(scene.World.HasActor("hero"));
         Assert.Equal(objects, scene.AllObjects().Count());
+    }
+
+    [Fact]
+    public void TheBuilderTypesTheSheetCheckKnowsAreTheLevelFactorysBuilders()
+    {
+        Assert.Equal(ActorFactory.LevelBuilderIds, new WorldScene().Factory.BuilderIds);
     }
 
     [Fact]

@@ -8,7 +8,9 @@ namespace RSD;
 /// The reading both serializers share. The root is an object with one member per sheet; each sheet is an
 /// array of row objects whose members are matched to the row class's members by exact name. A row is keyed by
 /// its id cell, or by its position when that is missing or empty; of two rows with one id the first is kept.
-/// A cell that cannot be read is logged and skipped; text that breaks the shape fails as a whole.
+/// A cell that cannot be read is logged and skipped; a cell whose text the converter does not understand (see
+/// <see cref="IRSDCellCheck"/>) keeps what the converter made of it and is logged with its row id, column and text.
+/// Text that breaks the shape fails as a whole.
 /// </summary>
 public abstract class RSDSerializer : IRSDSerializer
 {
@@ -27,7 +29,13 @@ public abstract class RSDSerializer : IRSDSerializer
         this.converter = converter;
     }
 
+    /// <summary>Begins the message about a cell that cannot be read, followed by the row class's name and ": ".</summary>
+    public const string UnreadableCellMessage = "Cannot parse Id of data type ";
+
     public IRSDConverter Converter => converter;
+
+    /// <summary>The file the rows come from, named in the messages about them; none when empty.</summary>
+    public string Source { get; init; } = "";
 
     protected ILog Log { get; }
 
@@ -103,10 +111,15 @@ public abstract class RSDSerializer : IRSDSerializer
                 throw new RSDFormatException($"sheet '{desc.SheetName}' row {position} is {Kind(element)}, not an object");
             }
             OnRowRead(desc, element);
-            object row = BuildRow(rowType, element, $"sheet {desc.SheetName}, row {position + 1}", out string id);
+            var badCells = new List<string>();
+            object row = BuildRow(rowType, element, $"{SheetPlace(desc)}, row {position + 1}", badCells, out string id);
             if (id.Length == 0)
             {
                 id = position.ToString(CultureInfo.InvariantCulture);
+            }
+            foreach (string badCell in badCells)
+            {
+                Log.Error($"{SheetPlace(desc)} row Id {id}: {badCell}");
             }
             if (!rows.TryAdd(id, row))
             {
@@ -118,7 +131,10 @@ public abstract class RSDSerializer : IRSDSerializer
         }
     }
 
-    private object BuildRow(RSDRowType rowType, JsonElement rowObject, string where, out string id)
+    // "Data/GameData.json, World" with a source, "sheet World" without.
+    private string SheetPlace(RSDSheetDesc desc) => Source.Length > 0 ? $"{Source}, {desc.SheetName}" : $"sheet {desc.SheetName}";
+
+    private object BuildRow(RSDRowType rowType, JsonElement rowObject, string where, List<string> badCells, out string id)
     {
         object row = rowType.Create();
         id = "";
@@ -126,34 +142,41 @@ public abstract class RSDSerializer : IRSDSerializer
         {
             if (rowObject.TryGetProperty(member.Name, out JsonElement cell))
             {
-                id = AssignCell(rowType, row, member, cell, where) ?? id;
+                id = AssignCell(rowType, row, member, cell, where, badCells) ?? id;
             }
         }
         return row;
     }
 
     /// <summary>Assigns one cell; returns the row's id when the member is the id member and it converted, else null.</summary>
-    private string? AssignCell(RSDRowType rowType, object row, RSDRowMember member, JsonElement cell, string where)
+    private string? AssignCell(RSDRowType rowType, object row, RSDRowMember member, JsonElement cell, string where, List<string> badCells)
     {
         // The boundary between data and the game: whatever a cell or a converter throws is logged and the row goes on.
         try
         {
-            object? value = converter.Convert(CellText(member, cell), member.Type);
+            string cellText = CellText(member, cell);
+            object? value = converter.Convert(cellText, member.Type);
             if (member.IsId)
             {
                 string text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
                 if (text.Length == 0)
                 {
-                    throw new InvalidDataException($"The id cell '{member.Name}' is empty.");
+                    throw new InvalidDataException($"The id cell '{member.Name}' is empty, so the row is keyed by its position.");
                 }
                 member.SetValue(row, value);
                 return text;
             }
-            member.SetValue(row, value ?? (member.Type.IsValueType ? Activator.CreateInstance(member.Type) : null));
+            value ??= member.Type.IsValueType ? Activator.CreateInstance(member.Type) : null;
+            if ((converter as IRSDCellCheck)?.Expected(cellText, member.Type) is string expected)
+            {
+                badCells.Add($"{member.Name} is '{cellText}', not {expected}; it reads as {Convert.ToString(value, CultureInfo.InvariantCulture) ?? "nothing"}");
+            }
+            member.SetValue(row, value);
         }
         catch (Exception ex)
         {
-            Log.Error($"Cannot parse Id of data type {rowType.Type.Name}: {ex.Message} ({where}, column {member.Name}) {ex.StackTrace}");
+            // The trace goes on a line of its own: the first line is the one a reader of the log acts on.
+            Log.Error($"{UnreadableCellMessage}{rowType.Type.Name}: {ex.Message} ({where}, column {member.Name})\n{ex.StackTrace}");
         }
         return null;
     }

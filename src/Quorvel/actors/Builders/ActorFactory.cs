@@ -10,7 +10,18 @@ public class ActorFactory
     private readonly Dictionary<string, IActorBuilder> builders = new(StringComparer.Ordinal);
     private readonly ILog log;
 
+    /// <summary>The ids of the builders of <see cref="ForLevel"/>: what an actor row's BuilderType may name.</summary>
+    public static readonly IReadOnlyList<string> LevelBuilderIds =
+    [
+        SpriteActorBuilder.BuilderId, SpineActorBuilder.BuilderId, RawActorBuilder.BuilderId, CameraBuilder.BuilderId,
+        TemplateActorBuilder.BuilderId, EraserBuilder.BuilderId, ScannerActorBuilder.BuilderId, FishingBuilder.BuilderId,
+        TextBuilder.BuilderId, DialogBuilder.BuilderId, BridgeBuilder.BuilderId,
+    ];
+
     public ActorFactory(ILog log) => this.log = log;
+
+    /// <summary>The ids of the registered builders.</summary>
+    public IEnumerable<string> BuilderIds => builders.Keys;
 
     /// <summary>The game's factory: its eleven builders, registered in the order the level session relies on.</summary>
     public static ActorFactory ForLevel(GameHost host, Camera levelCamera) => new ActorFactory(host.Log)

@@ -9,7 +9,9 @@ namespace Quorvel.Actors.Builders;
 /// </summary>
 public sealed class CameraBuilder(Camera camera) : ActorBuilder(camera.Host)
 {
-    public override string Id => "Camera";
+    public const string BuilderId = "Camera";
+
+    public override string Id => BuilderId;
 
     protected override SimpleActor? CreateActor(string id)
     {

@@ -8,7 +8,9 @@ namespace Quorvel.Actors.Builders;
 /// </summary>
 public sealed class DialogBuilder(GameHost host) : ActorBuilder(host)
 {
-    public override string Id => "Dialog";
+    public const string BuilderId = "Dialog";
+
+    public override string Id => BuilderId;
 
     protected override void OnBuildGraphic() => SpawnUnder(Actor.Transform);
 }

@@ -7,7 +7,9 @@ namespace Quorvel.Actors.Builders;
 /// <summary>"Scanner": the row's template under the actor's node at twice its size, touchable on the instance.</summary>
 public sealed class ScannerActorBuilder(GameHost host) : ActorBuilder(host)
 {
-    public override string Id => "Scanner";
+    public const string BuilderId = "Scanner";
+
+    public override string Id => BuilderId;
 
     protected override void OnBuildGraphic()
     {

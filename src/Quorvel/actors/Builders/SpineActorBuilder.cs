@@ -8,7 +8,9 @@ public sealed class SpineActorBuilder(GameHost host) : ActorBuilder(host)
 {
     private SkeletonAnimation? animation;
 
-    public override string Id => "Spine";
+    public const string BuilderId = "Spine";
+
+    public override string Id => BuilderId;
 
     protected override void OnBuildGraphic()
     {

@@ -9,7 +9,9 @@ public sealed class SpriteActorBuilder(GameHost host) : ActorBuilder(host)
     /// <summary>The engine layer of sprite actors' drawings.</summary>
     public const int GraphicLayer = 9;
 
-    public override string Id => "Sprite";
+    public const string BuilderId = "Sprite";
+
+    public override string Id => BuilderId;
 
     protected override void OnBuildGraphic()
     {

@@ -8,7 +8,9 @@ namespace Quorvel.Actors.Builders;
 /// <summary>"Text": the row's text template under a "Graphic" child, touchable there.</summary>
 public sealed class TextBuilder(GameHost host) : ActorBuilder(host)
 {
-    public override string Id => "Text";
+    public const string BuilderId = "Text";
+
+    public override string Id => BuilderId;
 
     protected override void OnBuildGraphic()
     {
