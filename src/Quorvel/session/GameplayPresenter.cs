@@ -382,13 +382,22 @@ public sealed class GameplayPresenter : BaseScenePresenter, IGameplayHud
 
     private void ConnectButtons()
     {
-        settingBtn?.OnClick.AddListener(OnClickSetting);
-        menuBtn?.OnClick.AddListener(OnClickMenu);
+        settingBtn?.OnClick.AddListener(UnlessLevelEnding(OnClickSetting));
+        menuBtn?.OnClick.AddListener(UnlessLevelEnding(OnClickMenu));
         restartBtn?.OnClick.AddListener(ReloadScene);
         hintBtn?.OnClick.AddListener(OnClickHint);
-        skipBtn?.OnClick.AddListener(OnClickSkip);
-        backHomeBtn?.OnClick.AddListener(OnClickBackHome);
+        skipBtn?.OnClick.AddListener(UnlessLevelEnding(OnClickSkip));
+        backHomeBtn?.OnClick.AddListener(UnlessLevelEnding(OnClickBackHome));
     }
+
+    // Between a solve and its ad or screen only the next-level button acts: a screen opened then would lie under it.
+    private Action UnlessLevelEnding(Action open) => () =>
+    {
+        if (sceneController is not GameplayScene { IsEndingLevel: true })
+        {
+            open();
+        }
+    };
 
     private void OnClickSetting()
     {

@@ -97,6 +97,9 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     /// <summary>True while a level's script loads and its loading screen fades.</summary>
     public bool IsLoading => loading;
 
+    /// <summary>True from a solve until its interstitial or level-complete screen comes up.</summary>
+    public bool IsEndingLevel => levelEnd != null;
+
     private ILevelSessionContext Session => Context as ILevelSessionContext
         ?? throw new InvalidOperationException("The level scene needs a context with the game's services.");
 
@@ -250,6 +253,7 @@ public sealed class GameplayScene : BaseSceneController<BaseContext, GameplayPre
     private async Task AfterLevelComplete(ILevelSessionContext session, int level, CancellationToken token)
     {
         await Host.Scheduler.Seconds(LevelCompleteDelayMs / 1000f, token);
+        EndLevelEndWait();
         if (session.PlayerData.CanForceAdAt(level) && session.Ads.Interstitial.IsReady)
         {
             showInterstitial = true;

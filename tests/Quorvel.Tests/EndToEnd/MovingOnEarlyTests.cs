@@ -34,4 +34,22 @@ public sealed class MovingOnEarlyTests : IDisposable
         Assert.Equal(2, player.Context.PlayerData.CurrentLevelId);
         Assert.Equal([LEVEL_TYPE.PASSED, LEVEL_TYPE.NOTPASSED], player.Context.LevelManager.Gets().Take(2).Select(l => l.Type));
     }
+
+    // A screen opened in that quarter second would lie under the level-complete screen, both taking taps.
+    [Fact]
+    public void The_skip_screen_does_not_open_between_a_solve_and_its_screen()
+    {
+        Player player = folder.StartPlaying();
+        player.Context.PlayerData.AdsFromLevel = 99;
+        for (int i = 0; i < 4; i++)
+        {
+            player.TapPlaceToFind();
+        }
+        player.TapPlaceToFind(thenWait: false);
+        player.WaitFor(() => player.Hud.BtnNextLevel!.SceneObject.ActiveInHierarchy, "the next-level button never showed");
+        player.Press(player.Hud.skipBtn);
+        player.WaitFor(() => player.Screen<LevelCompletePresenter>().IsShowing, "the level-complete screen never showed");
+
+        Assert.False(player.Screen<SkipPresenter>().IsShowing);
+    }
 }
