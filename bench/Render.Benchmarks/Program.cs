@@ -15,7 +15,7 @@ namespace Render.Benchmarks;
 /// </summary>
 internal static class Program
 {
-    private const int Rounds = 5;
+    private const int Rounds = 11;
 
     private static int Main(string[] args)
     {
