@@ -26,6 +26,8 @@ public sealed class LevelOpenArea : Component
     }
 
     /// <summary>The open part of <paramref name="view"/> in <paramref name="host"/>'s scene; all of it where there is no HUD.</summary>
-    public static Rect Of(GameHost host, Rect view) =>
-        host.FindObjectOfType<LevelOpenArea>(includeInactive: true)?.Within(view) ?? view;
+    public static Rect Of(GameHost host, Rect view) => Find(host)?.Within(view) ?? view;
+
+    /// <summary>The HUD's open area in <paramref name="host"/>'s scenes; null where there is no HUD. It walks every object: keep what it finds.</summary>
+    public static LevelOpenArea? Find(GameHost host) => host.FindObjectOfType<LevelOpenArea>(includeInactive: true);
 }

@@ -22,6 +22,7 @@ public sealed class Draggable : DragTranslate
     public const float StartThresholdShare = 0.01f;
 
     private Vector3 startingPos;
+    private LevelOpenArea? openArea;
 
     /// <summary>Keep the world x fixed.</summary>
     public bool LockX { get; set; }
@@ -65,7 +66,12 @@ public sealed class Draggable : DragTranslate
         }
         Vector3 position = Transform.Position;
         Vector3 screen = camera.WorldToScreenPoint(position);
-        Rect open = LevelOpenArea.Of(Host, camera.PixelRect);
+        // Found once: a drag moves its node every frame, and the search walks every object of the scenes.
+        if (openArea is not { IsDestroyPending: false })
+        {
+            openArea = LevelOpenArea.Find(Host);
+        }
+        Rect open = openArea?.Within(camera.PixelRect) ?? camera.PixelRect;
         var kept = new Vector3(Math.Clamp(screen.X, open.X, open.XMax), Math.Clamp(screen.Y, open.Y, open.YMax), screen.Z);
         if (kept != screen)
         {
